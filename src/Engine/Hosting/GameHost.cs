@@ -1,0 +1,143 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Input;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Threading;
+using TwentyFour.Engine.Timing;
+
+namespace TwentyFour.Engine.Hosting;
+
+/// <summary>
+/// Runs frames over one scene. Frame order: input, starts, fixed steps, event dispatch, starts of
+/// what dispatch enabled, updates, routines, late updates and layout, end-of-frame routines,
+/// deferred destruction, draw, then the main-thread queue (and destruction it asked for).
+/// The most recently created host is current: new nodes, <see cref="Time"/>, <see cref="Rng"/>
+/// and <see cref="WallClock"/> refer to it.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private readonly List<IHostSystem> _systems = new();
+    private bool _disposed;
+
+    protected GameHost(IRandomSource random, IWallClock wallClock)
+    {
+        Random = random;
+        WallClock = wallClock;
+        Current = this;
+        Scene.Current = Scene;
+    }
+
+    public static GameHost? Current { get; private set; }
+
+    public Scene Scene { get; } = new();
+
+    public GameClock Clock { get; } = new();
+
+    public IRandomSource Random { get; set; }
+
+    public IWallClock WallClock { get; set; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public InputQueue Input { get; } = new();
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public event Action<bool>? FocusChanged;
+
+    public event Action<bool>? PauseChanged;
+
+    public event Action? QuitRequested;
+
+    public void AddSystem(IHostSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IHostSystem
+    {
+        for (var i = 0; i < _systems.Count; i++)
+            if (_systems[i] is T t) return t;
+        return null;
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledSeconds"/> of real time.</summary>
+    protected void RunFrame(double unscaledSeconds)
+    {
+        var steps = Clock.BeginFrame(unscaledSeconds);
+        Input.BeginFrame();
+        Scene.RunStarts();
+        Clock.InFixedStep = true;
+        try
+        {
+            for (var i = 0; i < steps; i++) Scene.RunFixedUpdates();
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+        }
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], 0);
+        Scene.RunStarts();
+        Scene.RunUpdates();
+        Scene.Routines.RunFrame(Clock);
+        Scene.RunLateUpdates();
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], 1);
+        Scene.Routines.RunEndOfFrame(Clock);
+        Scene.FlushDestroys();
+        for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], 2);
+        MainThread.RunPending();
+        Scene.FlushDestroys();
+    }
+
+    private static void Guard(IHostSystem system, int phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case 0: system.Dispatch(); break;
+                case 1: system.Late(); break;
+                default: system.Draw(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, system.GetType().Name);
+        }
+    }
+
+    public void RaiseFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        Scene.Broadcast(Scene.Step.Focus, focused);
+        FocusChanged?.Invoke(focused);
+    }
+
+    public void RaisePause(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Scene.Broadcast(Scene.Step.Pause, paused);
+        PauseChanged?.Invoke(paused);
+    }
+
+    /// <summary>The application is closing: everything saved at pause is saved first.</summary>
+    public void RaiseQuit()
+    {
+        RaisePause(true);
+        Scene.Broadcast(Scene.Step.Quit);
+        QuitRequested?.Invoke();
+    }
+
+    public virtual void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Scene.DestroyAll();
+        if (ReferenceEquals(Current, this))
+        {
+            Current = null;
+            Scene.Current = null;
+        }
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Serilog;
+using Serilog.Events;
+
+namespace TwentyFour.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>One log line as the message hook sees it.</summary>
+public readonly record struct LogMessage(string Message, string StackTrace, LogLevel Level);
+
+/// <summary>
+/// The engine's log: console and file sinks (set up by the executable) and a message hook that
+/// may be raised on any thread. Warnings and above carry a stack trace when someone listens.
+/// </summary>
+public static class Log
+{
+    private static ILogger _logger = new LoggerConfiguration().CreateLogger();
+
+    /// <summary>Raised on the thread that logged, for every message.</summary>
+    public static event Action<LogMessage>? MessageReceived;
+
+    /// <summary>Routes messages to the console and, when <paramref name="filePath"/> is given, to a
+    /// file that rolls over at <paramref name="fileSizeLimit"/> bytes keeping a few old files.</summary>
+    public static void Configure(bool console, string? filePath, long fileSizeLimit = 2 * 1024 * 1024, int retainedFiles = 3)
+    {
+        var config = new LoggerConfiguration().MinimumLevel.Verbose();
+        const string template = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
+        if (console) config = config.WriteTo.Console(outputTemplate: template, standardErrorFromLevel: LogEventLevel.Warning);
+        if (filePath is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            config = config.WriteTo.File(filePath, outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}",
+                fileSizeLimitBytes: fileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: retainedFiles, shared: false);
+        }
+        var old = _logger;
+        _logger = config.CreateLogger();
+        (old as IDisposable)?.Dispose();
+    }
+
+    /// <summary>Flushes and closes the sinks (at quit).</summary>
+    public static void Close()
+    {
+        (_logger as IDisposable)?.Dispose();
+        _logger = new LoggerConfiguration().CreateLogger();
+    }
+
+    public static void Info(string message)
+    {
+        _logger.Information("{Text:l}", message);
+        Raise(message, LogLevel.Info, null);
+    }
+
+    public static void Warning(string message)
+    {
+        _logger.Warning("{Text:l}", message);
+        Raise(message, LogLevel.Warning, null);
+    }
+
+    public static void Error(string message)
+    {
+        _logger.Error("{Text:l}", message);
+        Raise(message, LogLevel.Error, null);
+    }
+
+    public static void Exception(Exception e, string? context = null)
+    {
+        var message = context is null ? e.Message : $"{context}: {e.Message}";
+        _logger.Error(e, "{Text:l}", message);
+        Raise(message, LogLevel.Exception, e.StackTrace ?? string.Empty);
+    }
+
+    private static void Raise(string message, LogLevel level, string? stackTrace)
+    {
+        var hook = MessageReceived;
+        if (hook is null) return;
+        stackTrace ??= level == LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
+        try
+        {
+            hook(new LogMessage(message, stackTrace, level));
+        }
+        catch (System.Exception e)
+        {
+            _logger.Error(e, "log hook failed");
+        }
+    }
+}
