@@ -15,18 +15,28 @@ internal static class TemplateReader
 {
     public const string Extension = ".node.json";
 
-    private static readonly HashSet<string> NodeKeys = ["name", "active", "components", "children"];
-    private static readonly Dictionary<string, PropertyInfo> NodeProperties = typeof(Node)
-        .GetProperties(BindingFlags.Public | BindingFlags.Instance)
-        .Where(p => p.CanWrite && p.SetMethod!.IsPublic && p.GetIndexParameters().Length == 0)
-        .ToDictionary(p => p.Name, StringComparer.OrdinalIgnoreCase);
+    private static readonly HashSet<string> StructureKeys = ["name", "active", "components", "children", "rect"];
+
+    /// <summary>Placement keys of a node and the node properties they set.</summary>
+    private static readonly (string Key, string Property)[] PlacementKeys =
+    [
+        ("layer", "Layer"), ("position", "LocalPosition"), ("scale", "LocalScale"), ("rotation", "LocalEulerAngles"),
+    ];
+
+    /// <summary>Keys of "rect", applied in this order: the anchored position is measured from the
+    /// anchors and pivot, so it comes last.</summary>
+    private static readonly (string Key, string Property)[] RectKeys =
+    [
+        ("anchorMin", "AnchorMin"), ("anchorMax", "AnchorMax"), ("pivot", "Pivot"), ("sizeDelta", "SizeDelta"),
+        ("anchoredPosition", "AnchoredPosition"),
+    ];
 
     public static Node? Read(string templateName, byte[] json, string source)
     {
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json);
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         }
         catch (JsonException e)
         {
@@ -51,13 +61,14 @@ internal static class TemplateReader
     {
         var pending = new List<(Component Component, JsonElement Json, string Path)>();
         var defaultName = templateName[(templateName.LastIndexOf('/') + 1)..];
-        var root = BuildNode(rootJson, null, defaultName, "", pending);
-        var values = new TemplateValues(root);
+        var root = BuildNode(templateName, rootJson, null, defaultName, "", pending);
+        var values = new TemplateValues(templateName, root);
         foreach (var (component, json, path) in pending) values.ApplyComponent(component, json, path);
         return root;
     }
 
-    private static Node BuildNode(JsonElement json, Node? parent, string defaultName, string parentPath, List<(Component, JsonElement, string)> pending)
+    private static Node BuildNode(string templateName, JsonElement json, Node? parent, string defaultName, string parentPath,
+        List<(Component, JsonElement, string)> pending)
     {
         if (json.ValueKind != JsonValueKind.Object)
             throw new TemplateError($"node under '{parentPath}' must be a JSON object");
@@ -73,12 +84,12 @@ internal static class TemplateReader
 
         foreach (var member in json.EnumerateObject())
         {
-            if (NodeKeys.Contains(member.Name)) continue;
-            if (!NodeProperties.TryGetValue(member.Name, out var property))
-                throw new TemplateError($"node '{path}': unknown field '{member.Name}'");
-            var value = TemplateValues.ReadPlain(member.Value, property.PropertyType, property.GetValue(node), $"node '{path}', field '{member.Name}'");
-            property.SetValue(node, value);
+            if (StructureKeys.Contains(member.Name)) continue;
+            var property = Array.Find(PlacementKeys, k => k.Key == member.Name).Property
+                ?? throw new TemplateError($"node '{path}': unknown field '{member.Name}'");
+            SetProperty(templateName, node, property, member.Value, $"node '{path}', field '{member.Name}'");
         }
+        if (json.TryGetProperty("rect", out var rect)) ApplyRect(templateName, node, rect, path);
         if (json.TryGetProperty("active", out var active))
         {
             if (active.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
@@ -93,9 +104,27 @@ internal static class TemplateReader
         if (json.TryGetProperty("children", out var children))
         {
             if (children.ValueKind != JsonValueKind.Array) throw new TemplateError($"node '{path}', field 'children': expected a list");
-            foreach (var child in children.EnumerateArray()) BuildNode(child, node, "Node", path, pending);
+            foreach (var child in children.EnumerateArray()) BuildNode(templateName, child, node, "Node", path, pending);
         }
         return node;
+    }
+
+    private static void ApplyRect(string templateName, Node node, JsonElement rect, string path)
+    {
+        if (rect.ValueKind != JsonValueKind.Object) throw new TemplateError($"node '{path}', field 'rect': expected an object");
+        foreach (var member in rect.EnumerateObject())
+            if (!Array.Exists(RectKeys, k => k.Key == member.Name))
+                throw new TemplateError($"node '{path}': unknown field 'rect.{member.Name}'");
+        foreach (var (key, property) in RectKeys)
+            if (rect.TryGetProperty(key, out var value))
+                SetProperty(templateName, node, property, value, $"node '{path}', field 'rect.{key}'");
+    }
+
+    private static void SetProperty(string templateName, Node node, string name, JsonElement json, string where)
+    {
+        var property = typeof(Node).GetProperty(name, BindingFlags.Public | BindingFlags.Instance)
+            ?? throw new TemplateError($"{where}: nodes of this engine have no {name}");
+        property.SetValue(node, TemplateValues.ReadPlain(templateName, json, property.PropertyType, where));
     }
 
     private static Component CreateComponent(Node node, JsonElement json, string path)
