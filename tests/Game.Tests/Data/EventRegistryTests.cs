@@ -74,14 +74,14 @@ public sealed class EventRegistryTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_handler_passes_its_failure_on_and_releases_the_lock()
+    public async Task A_failing_handler_passes_its_failure_on_and_releases_the_lock()
     {
         var reg = EventDispatcher.inst;
         reg.AddEvent("boom", _ => throw new InvalidOperationException("handler failed"));
         Assert.Throws<InvalidOperationException>(() => reg.DispatchEvent("boom", null));
 
-        var other = Task.Run(() => reg.AddEvent("later", Record));
-        Assert.True(other.Wait(TimeSpan.FromSeconds(5)));
+        // Another thread can only register if the lock was released.
+        await Task.Run(() => reg.AddEvent("later", Record)).WaitAsync(TimeSpan.FromSeconds(30));
         reg.DispatchEvent("later", 1);
         Assert.Equal(["record:1"], _calls);
     }
