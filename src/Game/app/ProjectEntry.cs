@@ -46,6 +46,7 @@ public class ProjectEntry : Component
         baseEntry = this;
         Application.TargetFrameRate = TargetFrame;
         ThreadAsynManager.inst.Init();
+        // The ordered start of the managers belongs here, before the subclass's own start.
         DoInit();
     }
 
