@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using SkiaSharp;
 using TwentyFour.ArtGen.Output;
 
@@ -9,29 +10,34 @@ public static class ArtGenerator
 {
     private static readonly int[] IconSizes = [16, 24, 32, 48, 64, 128, 256];
 
-    /// <summary>Writes every output below <paramref name="outputRoot"/>; returns the written paths relative to it.</summary>
-    public static IReadOnlyList<string> Run(string outputRoot)
+    public static string FontPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "NotoSans-Bold.ttf");
+
+    /// <summary>Every file the generator writes, by path relative to the repository root, without writing anything.</summary>
+    public static IReadOnlyDictionary<string, byte[]> Render(bool withContactSheet = true)
     {
-        var written = new List<string>();
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        using var typeface = SKTypeface.FromFile(FontPath) ?? throw new FileNotFoundException("label font missing", FontPath);
         var rendered = new List<(SpriteSpec Spec, SKBitmap Bitmap)>();
         try
         {
-            foreach (var spec in SpriteTable.All)
+            foreach (var spec in SpriteTable.Build(typeface))
             {
                 var bitmap = PngFile.Render(spec.Width, spec.Height, c => spec.Paint(c, spec.Width, spec.Height));
                 rendered.Add((spec, bitmap));
-                var file = $"assets/sprites/{spec.Path}";
-                Write(outputRoot, file + ".png", PngFile.Encode(bitmap), written);
+                var file = "assets/" + spec.File;
+                files[file] = spec.Jpeg ? JpegOnWhite(bitmap) : PngFile.Encode(bitmap);
                 if (spec.Border is { } b)
                 {
                     var json = string.Create(CultureInfo.InvariantCulture, $"{{\"border\":[{b.Left},{b.Bottom},{b.Right},{b.Top}]}}\n");
-                    Write(outputRoot, file + ".sprite.json", System.Text.Encoding.UTF8.GetBytes(json), written);
+                    files[$"assets/{spec.Path}.sprite.json"] = Encoding.UTF8.GetBytes(json);
                 }
             }
-            WriteStudioPictures(outputRoot, rendered, written);
-            WriteAppIcon(outputRoot, written);
-            using var sheet = ContactSheet.Draw(rendered);
-            Write(outputRoot, "docs/art-sheet.png", PngFile.Encode(sheet), written);
+            AddAppIcon(files);
+            if (withContactSheet)
+            {
+                using var sheet = ContactSheet.Draw(rendered, typeface);
+                files["docs/art-sheet.png"] = PngFile.Encode(sheet);
+            }
         }
         finally
         {
@@ -40,28 +46,33 @@ public static class ArtGenerator
                 bitmap.Dispose();
             }
         }
-        return written;
+        return files;
     }
 
-    // The studio server hands out house-ad pictures as JPEG files named by app id.
-    private static void WriteStudioPictures(string root, List<(SpriteSpec Spec, SKBitmap Bitmap)> rendered, List<string> written)
+    /// <summary>Writes every output below <paramref name="root"/>; returns the written paths relative to it.</summary>
+    public static IReadOnlyList<string> Run(string root)
     {
-        foreach (var (spec, bitmap) in rendered.Where(r => r.Spec.Group == "housead"))
+        var files = Render();
+        foreach (var (relative, bytes) in files)
         {
-            var name = spec.Path["housead/".Length..];
-            var target = name.StartsWith("icon_", StringComparison.Ordinal)
-                ? $"assets/studio/InterpolateIcon/{name["icon_".Length..]}.jpg"
-                : $"assets/studio/InterpolateAdBigPic/b{name["big_".Length..]}.jpg";
-            using var flat = PngFile.Render(bitmap.Width, bitmap.Height, c =>
-            {
-                c.Clear(SKColors.White);
-                c.DrawBitmap(bitmap, 0, 0);
-            });
-            Write(root, target, PngFile.EncodeJpeg(flat, 88), written);
+            var full = Path.Combine(root, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, bytes);
         }
+        return [.. files.Keys];
     }
 
-    private static void WriteAppIcon(string root, List<string> written)
+    private static byte[] JpegOnWhite(SKBitmap bitmap)
+    {
+        using var flat = PngFile.Render(bitmap.Width, bitmap.Height, c =>
+        {
+            c.Clear(SKColors.White);
+            c.DrawBitmap(bitmap, 0, 0);
+        });
+        return PngFile.EncodeJpeg(flat, 88);
+    }
+
+    private static void AddAppIcon(IDictionary<string, byte[]> files)
     {
         var images = new List<(int, byte[])>();
         foreach (var size in IconSizes)
@@ -75,17 +86,9 @@ public static class ArtGenerator
             images.Add((size, png));
             if (size == 256)
             {
-                Write(root, "assets/icon.png", png, written);
+                files["assets/icon.png"] = png;
             }
         }
-        Write(root, "assets/icon.ico", IcoFile.Build(images), written);
-    }
-
-    private static void Write(string root, string relative, byte[] bytes, List<string> written)
-    {
-        var full = System.IO.Path.Combine(root, relative);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, bytes);
-        written.Add(relative);
+        files["assets/icon.ico"] = IcoFile.Build(images);
     }
 }

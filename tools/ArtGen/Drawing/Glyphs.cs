@@ -324,7 +324,7 @@ public static class Glyphs
             RoundRectPath(new SKRect(28, 72, 72, 88), 6));
     }
 
-    public static SKPath Plus(float cx = 50, float cy = 50, float half = 30, float width = 16)
+    public static SKPath PlusSign(float cx = 50, float cy = 50, float half = 30, float width = 16)
     {
         using var lines = new SKPath();
         lines.MoveTo(cx - half, cy);
@@ -334,17 +334,17 @@ public static class Glyphs
         return Stroked(lines, width);
     }
 
-    public static SKPath Minus(float cx = 50, float cy = 50, float half = 30, float width = 16)
+    public static SKPath MinusSign(float cx = 50, float cy = 50, float half = 30, float width = 16)
     {
         using var line = Polyline(new SKPoint(cx - half, cy), new SKPoint(cx + half, cy));
         return Stroked(line, width);
     }
 
-    public static SKPath Times(float cx = 50, float cy = 50, float half = 22, float width = 16) => Cross(cx, cy, half, width);
+    public static SKPath TimesSign(float cx = 50, float cy = 50, float half = 22, float width = 16) => Cross(cx, cy, half, width);
 
     public static SKPath Divide(float cx = 50, float cy = 50, float half = 30, float width = 14)
     {
-        var bar = Minus(cx, cy, half, width);
+        var bar = MinusSign(cx, cy, half, width);
         return Union(bar, CirclePath(cx, cy - half * 0.72f, width * 0.68f), CirclePath(cx, cy + half * 0.72f, width * 0.68f));
     }
 

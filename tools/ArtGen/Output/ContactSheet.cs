@@ -14,12 +14,11 @@ public static class ContactSheet
     private const int GroupHeight = 54;
     private const int Margin = 24;
 
-    public static SKBitmap Draw(IReadOnlyList<(SpriteSpec Spec, SKBitmap Bitmap)> sprites)
+    public static SKBitmap Draw(IReadOnlyList<(SpriteSpec Spec, SKBitmap Bitmap)> sprites, SKTypeface typeface)
     {
         var groups = sprites.GroupBy(s => s.Spec.Group).ToList();
         var height = HeaderHeight + Margin + groups.Sum(g => GroupHeight + (g.Count() + Columns - 1) / Columns * CellHeight);
         var width = Margin * 2 + Columns * CellWidth;
-        using var typeface = SKTypeface.FromFile(FontPath) ?? throw new FileNotFoundException("label font missing", FontPath);
         using var title = new SKFont(typeface, 44);
         using var heading = new SKFont(typeface, 28);
         using var label = new SKFont(typeface, 15);
@@ -47,8 +46,6 @@ public static class ContactSheet
         });
     }
 
-    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "NotoSans-Bold.ttf");
-
     private static void DrawCell(SKCanvas canvas, SpriteSpec spec, SKBitmap bitmap, float x, float top, SKFont font, SKPaint white, SKPaint dim)
     {
         var box = new SKRect(x + 12, top + 6, x + 12 + Thumb, top + 6 + Thumb);
@@ -73,7 +70,7 @@ public static class ContactSheet
             canvas.DrawLine(dest.Left, dest.Bottom - b.Bottom * scale, dest.Right, dest.Bottom - b.Bottom * scale, line);
         }
         canvas.Restore();
-        var name = spec.Path[(spec.Group.Length + 1)..];
+        var name = spec.Name;
         canvas.DrawText(name, box.MidX, top + Thumb + 26, SKTextAlign.Center, font, white);
         var size = spec.Border is { } s ? $"{spec.Width}×{spec.Height} | {s.Left},{s.Bottom},{s.Right},{s.Top}" : $"{spec.Width}×{spec.Height}";
         canvas.DrawText(size, box.MidX, top + Thumb + 44, SKTextAlign.Center, font, dim);

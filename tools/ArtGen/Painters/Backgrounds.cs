@@ -50,20 +50,27 @@ public static class Backgrounds
         c.RoundRect(new SKRect(-20, h / 2 - 4, w + 20, h / 2 + 4), 4, Ink.WithAlpha(0.18f));
     }
 
-    public static void Level(SKCanvas c, float w, float h)
+    /// <summary>Level-list backdrop of one chapter: a night sky of soft stars over a hill.</summary>
+    public static Painter Chapter(SKColor top, SKColor bottom, SKColor hill, uint seed) => (c, w, h) =>
     {
-        VerticalGradient(c, w, h, Rgb(0x9B7BFF), Rgb(0x5A46C9));
-        var dice = new Dice(3);
+        VerticalGradient(c, w, h, top, bottom);
+        var dice = new Dice(seed);
         for (var i = 0; i < 36; i++)
         {
-            using var star = Shapes.SoftStar(dice.Range(0, w), dice.Range(0, h), dice.Range(10, 26), dice.Range(5, 10) * 0.8f);
+            using var star = Shapes.SoftStar(dice.Range(0, w), dice.Range(0, h), dice.Range(10, 26), dice.Range(4, 8));
             c.Path(star, White.WithAlpha(dice.Range(0.06f, 0.16f)));
         }
-        Hill(c, w, h, h * 0.9f, 90, Rgb(0x4B3AB0));
-    }
+        Hill(c, w, h, h * 0.9f, 90, hill);
+    };
 
-    /// <summary>Dimming layer behind pop-up dialogs.</summary>
-    public static void Dim(SKCanvas c, float w, float h) => c.RoundRect(new SKRect(0, 0, w, h), 0, Ink.WithAlpha(0.6f));
+    /// <summary>Backdrops are stored at half the layout's size (their soft shapes stretch without loss) but drawn in layout units.</summary>
+    public static Painter Half(Painter paint) => (c, w, h) =>
+    {
+        c.Save();
+        c.Scale(w / 1080f, h / 1920f);
+        paint(c, 1080, 1920);
+        c.Restore();
+    };
 
     private static void VerticalGradient(SKCanvas c, float w, float h, SKColor top, SKColor bottom)
     {
@@ -105,7 +112,7 @@ public static class Backgrounds
 
     private static void Symbols(SKCanvas c, float w, float h, Dice dice, SKColor color, int count)
     {
-        Func<SKPath>[] shapes = [() => Glyphs.Plus(), () => Glyphs.Minus(), () => Glyphs.Times(), () => Glyphs.Divide()];
+        Func<SKPath>[] shapes = [() => Glyphs.PlusSign(), () => Glyphs.MinusSign(), () => Glyphs.TimesSign(), () => Glyphs.Divide()];
         for (var i = 0; i < count; i++)
         {
             using var glyph = shapes[i % shapes.Length]();

@@ -8,7 +8,7 @@ namespace TwentyFour.ArtGen.Painters;
 public static class Board
 {
     /// <summary>Blank number card; the value is drawn on it as text.</summary>
-    public static void Card(SKCanvas c, float w, float h)
+    public static void NumberCard(SKCanvas c, float w, float h)
     {
         var body = c.Chunky(new SKRect(0, 0, w, h), 30, Card, 12);
         using var frame = Shapes.RoundRectPath(new SKRect(body.Left + 12, body.Top + 12, body.Right - 12, body.Bottom - 12), 20);

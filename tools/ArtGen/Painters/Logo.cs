@@ -66,8 +66,8 @@ public static class Logo
     {
         var badges = new (float X, float Y, Hue Hue, Func<SKPath> Glyph)[]
         {
-            (70, 90, Blue, () => Glyphs.Plus()), (w - 70, 80, Green, () => Glyphs.Times()),
-            (60, h - 110, Purple, () => Glyphs.Divide()), (w - 64, h - 120, Pink, () => Glyphs.Minus()),
+            (70, 90, Blue, () => Glyphs.PlusSign()), (w - 70, 80, Green, () => Glyphs.TimesSign()),
+            (60, h - 110, Purple, () => Glyphs.Divide()), (w - 64, h - 120, Pink, () => Glyphs.MinusSign()),
         };
         foreach (var (x, y, hue, glyph) in badges)
         {
