@@ -55,9 +55,9 @@ public static class SpriteTable
         yield return new("sprites/panel/ribbon", 300, 130, new Slice(56, 66, 56, 56), Panels.Ribbon(Orange));
         yield return new("sprites/panel/frame", 160, 160, Slice.All(44), Panels.Frame);
         yield return new("sprites/panel/messagebox", 240, 252, new Slice(64, 76, 64, 64), Panels.MessageBox);
-        yield return new("sprites/panel/tip", 200, 100, Slice.All(50), Panels.Tip);
+        yield return new("sprites/panel/tip", 200, 108, Slice.All(50), Panels.Tip);
         yield return new("sprites/panel/tray", 240, 240, Slice.All(60), Panels.Tray);
-        yield return new("sprites/panel/topbar", 200, 100, Slice.All(50), Panels.TopBar);
+        yield return new("sprites/panel/topbar", 200, 108, Slice.All(50), Panels.TopBar);
     }
 
     private static IEnumerable<SpriteSpec> ButtonSet()

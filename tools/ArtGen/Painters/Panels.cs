@@ -37,7 +37,7 @@ public static class Panels
     }
 
     /// <summary>The self-dismissing tip: a dark translucent pill that reads on any screen.</summary>
-    public static void Tip(SKCanvas c, float w, float h) => c.RoundRect(new SKRect(0, 0, w, h), h / 2, Ink.WithAlpha(0.86f));
+    public static void Tip(SKCanvas c, float w, float h) => c.RoundRect(new SKRect(0, 0, w, h), 48, Ink.WithAlpha(0.86f));
 
     /// <summary>The tray the number cards lie in, a soft light well on the dark game backdrop.</summary>
     public static void Tray(SKCanvas c, float w, float h)
@@ -47,7 +47,7 @@ public static class Panels
         c.Outline(edge, White.WithAlpha(0.28f), 4);
     }
 
-    public static void TopBar(SKCanvas c, float w, float h) => c.RoundRect(new SKRect(0, 0, w, h), h / 2, Ink.WithAlpha(0.22f));
+    public static void TopBar(SKCanvas c, float w, float h) => c.RoundRect(new SKRect(0, 0, w, h), 48, Ink.WithAlpha(0.22f));
 
     private static SKRect Inset(SKRect r, float d) => new(r.Left + d, r.Top + d, r.Right - d, r.Bottom - d);
 }
