@@ -1,3 +1,4 @@
+using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Rendering;
@@ -59,7 +60,7 @@ public abstract class Graphic : Component
     /// <summary>Whether the graphic has nothing to show (a missing sprite, empty text).</summary>
     protected virtual bool IsEmpty => false;
 
-    protected internal override void OnEnable() => SetMeshDirty();
+    protected override void OnEnable() => SetMeshDirty();
 
     private void Rebuild()
     {
@@ -74,8 +75,9 @@ public abstract class Graphic : Component
             if (components[i] is MeshEffect { IsActiveAndEnabled: true } effect) effect.ModifyMesh(_mesh, this);
     }
 
-    /// <summary>Appends this graphic's quads, placed in the world, faded and clipped, to the draw list.</summary>
-    internal void Emit(DrawList list, float alpha, in Rect clip)
+    /// <summary>Appends this graphic's quads, placed in the world, faded by <paramref name="alpha"/>
+    /// and clipped, to the draw list. Quads wholly outside the clip are left out.</summary>
+    internal void Emit(DrawList list, float alpha, in Rect clip, bool hasClip)
     {
         var mesh = Mesh;
         if (mesh.Count == 0) return;
@@ -84,14 +86,29 @@ public abstract class Graphic : Component
         var quads = mesh.Quads;
         for (var i = 0; i < quads.Length; i++)
         {
-            var quad = quads[i];
-            if (alpha < 1f) quad.MultiplyAlpha(alpha);
-            if (quad.IsInvisible) continue;
-            quad.Transform(matrix);
+            ref readonly var q = ref quads[i];
+            if (q.IsInvisible) continue;
             ref var item = ref list.Add();
-            item.Quad = quad;
+            item.P0 = Vector2.Transform(q.P0, matrix);
+            item.P1 = Vector2.Transform(q.P1, matrix);
+            item.P2 = Vector2.Transform(q.P2, matrix);
+            item.P3 = Vector2.Transform(q.P3, matrix);
+            if (hasClip && item.Bounds.Intersect(clip).IsEmpty)
+            {
+                list.RemoveLast();
+                continue;
+            }
+            item.Uv0 = q.Uv0;
+            item.Uv1 = q.Uv1;
+            item.Uv2 = q.Uv2;
+            item.Uv3 = q.Uv3;
+            item.C0 = DrawQuad.Premultiply(q.C0, alpha);
+            item.C1 = DrawQuad.Premultiply(q.C1, alpha);
+            item.C2 = DrawQuad.Premultiply(q.C2, alpha);
+            item.C3 = DrawQuad.Premultiply(q.C3, alpha);
             item.Texture = texture;
             item.Clip = clip;
+            item.HasClip = hasClip;
         }
     }
 }
