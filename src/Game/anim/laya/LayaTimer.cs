@@ -15,7 +15,7 @@ public sealed class LayaTimer
     public const string HostName = "Laya_Timer";
 
     public readonly Node hostObject;
-    public readonly Dictionary<object, LayaTimerUtil> cds = new(ReferenceEqualityComparer.Instance);
+    public readonly Dictionary<object, LayaTimerUtil> cds = new();
 
     public LayaTimer()
     {
