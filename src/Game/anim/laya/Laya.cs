@@ -43,6 +43,7 @@ public static class Laya
     public static void Init()
     {
         _timer = new LayaTimer();
+        LayaSample.Init();
         Tween = new LayaTween();
     }
 }

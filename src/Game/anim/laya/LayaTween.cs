@@ -19,6 +19,15 @@ public sealed class LayaTween
         int delay = 0) =>
         QelTweenScale.Scale(go, to, Seconds(milSecond), Wrap(onEnd), Seconds(delay), (EaseType)easeType);
 
+    /// <summary>Rolls the node's number tween from its present number.</summary>
+    public QelTweenNumber? to(Node? go, float to, int milSecond, Laya.Ease easeType = Laya.Ease.line, Action? onEnd = null,
+        int delay = 0) =>
+        QelTweenNumber.To(go, to, Seconds(milSecond), Wrap(onEnd), Seconds(delay), SpaceType.Local, (EaseType)easeType);
+
+    public QelTweenNumber? to(Node? go, float from, float to, int milSecond, Laya.Ease easeType = Laya.Ease.line,
+        Action? onEnd = null, int delay = 0) =>
+        QelTweenNumber.To(go, from, to, Seconds(milSecond), Wrap(onEnd), Seconds(delay), SpaceType.Local, (EaseType)easeType);
+
     /// <summary>Stops every tween on the node without end callbacks.</summary>
     public void clearAll(Node? go) => UtilsTween.DisabledTweens(go);
 
