@@ -1,6 +1,8 @@
 #!/bin/sh
 # Subsets the Noto Sans families from Debian's packages into assets/fonts.
 # Needs: apt-get install -y fonts-noto-core fonts-noto-cjk fonttools
+# The fonts are under the SIL Open Font License; assets/fonts/OFL.txt travels with them.
+# assets/fonts/fonts.json names the files by family and style; keep it in step with this list.
 set -eu
 
 here=$(cd "$(dirname "$0")" && pwd)
