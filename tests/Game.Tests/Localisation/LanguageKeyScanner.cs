@@ -8,23 +8,12 @@ internal static partial class LanguageKeyScanner
 {
     private const string LabelComponent = "QelLanguageComponent";
 
-    /// <summary>The literal first arguments of <c>GetTxt(...)</c> calls in C# source.</summary>
-    public static IEnumerable<string> GetTxtLiterals(string source)
-    {
-        foreach (Match m in GetTxtCall().Matches(source))
-        {
-            yield return m.Groups["verbatim"].Success
-                ? m.Groups["verbatim"].Value.Replace("\"\"", "\"")
-                : Regex.Unescape(m.Groups["plain"].Value);
-        }
-    }
+    /// <summary>The literal first arguments of <c>GetTxt(...)</c> calls in C# source, also inside interpolations.</summary>
+    public static IEnumerable<string> GetTxtLiterals(string source) =>
+        CSharpStrings.Literals(source).Where(l => GetTxtOpening().IsMatch(source.AsSpan(0, l.Start))).Select(l => l.Text);
 
-    /// <summary>Every regular string literal in C# source: keys reach <c>GetTxt</c> through fields and lists too.</summary>
-    public static IEnumerable<string> StringLiterals(string source)
-    {
-        foreach (Match m in StringLiteral().Matches(source))
-            yield return Regex.Unescape(m.Groups["plain"].Value);
-    }
+    /// <summary>Every plain or verbatim string literal in C# source: keys reach <c>GetTxt</c> through fields and lists too.</summary>
+    public static IEnumerable<string> StringLiterals(string source) => CSharpStrings.Literals(source).Select(l => l.Text);
 
     /// <summary>
     /// The keys of the label components of a template. A component is recognised by its type name
@@ -88,9 +77,6 @@ internal static partial class LanguageKeyScanner
         return null;
     }
 
-    [GeneratedRegex("""\bGetTxt\s*\(\s*(?:@"(?<verbatim>(?:[^"]|"")*)"|"(?<plain>(?:[^"\\\n]|\\.)*)")""")]
-    private static partial Regex GetTxtCall();
-
-    [GeneratedRegex("""(?<![@$'])"(?<plain>(?:[^"\\\n]|\\.)*)"(?!')""")]
-    private static partial Regex StringLiteral();
+    [GeneratedRegex("""\bGetTxt\s*\(\s*$""")]
+    private static partial Regex GetTxtOpening();
 }
