@@ -1,6 +1,7 @@
 using System.Globalization;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Storage;
 
 namespace TwentyFour.Game.App;
 
@@ -63,7 +64,7 @@ public class ProjectEntry : Component
     protected virtual void DoSave() { }
 
     /// <summary>Deletes every key of the persistent store; for a scene button, nothing calls it.</summary>
-    public void ClearCache() => AppServices.Store.DeleteAll();
+    public void ClearCache() => Store.Current.DeleteAll();
 
     public void GoToAppStore() => RateToShop();
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using TwentyFour.Game.App;
+using TwentyFour.Engine.Storage;
 
 namespace TwentyFour.Game.Data;
 
@@ -14,16 +14,14 @@ public static class UtilsTableData
     public static readonly char token1 = '|';
     public static readonly char token2 = ',';
 
-    private static IKeyValueStore Store => AppServices.Store;
-
     /// <summary>The stored yes/no value; <paramref name="defaultret"/> when the key holds none.</summary>
     public static bool GetBool(string token, bool defaultret)
     {
-        var value = Store.GetInt(token, -1);
+        var value = Store.Current.GetInt(token, -1);
         return value == -1 ? defaultret : value == 1;
     }
 
-    public static void SaveBool(string token, bool flag) => Store.SetInt(token, flag ? 1 : 0);
+    public static void SaveBool(string token, bool flag) => Store.Current.SetInt(token, flag ? 1 : 0);
 
     public static void SaveDatas<K, V>(string key, IDictionary<K, V>? datas) where K : notnull
     {
@@ -33,10 +31,10 @@ public static class UtilsTableData
             foreach (var (k, v) in datas)
                 text.Append(CultureInfo.InvariantCulture, $"{k}{token2}{v}{token1}");
         }
-        Store.SetString(key, text.ToString());
+        Store.Current.SetString(key, text.ToString());
     }
 
-    public static void SaveDatas<T>(string key, IList<T>? list) => Store.SetString(key, ListToString(list));
+    public static void SaveDatas<T>(string key, IList<T>? list) => Store.Current.SetString(key, ListToString(list));
 
     public static string ListToString<T>(IList<T>? list)
     {
@@ -60,7 +58,7 @@ public static class UtilsTableData
     public static List<int>? GetIntListFromCache(string? key, bool canReturnNull)
     {
         if (string.IsNullOrEmpty(key)) return canReturnNull ? null : new List<int>();
-        var text = Store.GetString(key, string.Empty);
+        var text = Store.Current.GetString(key, string.Empty);
         if (canReturnNull && text.Length == 0) return null;
         return GetIntListFromString(text);
     }
@@ -81,7 +79,7 @@ public static class UtilsTableData
     }
 
     public static Dictionary<int, int> GetIntIntDatasFromCache(string? key) =>
-        string.IsNullOrEmpty(key) ? new Dictionary<int, int>() : GetIntIntDatasFromString(Store.GetString(key, string.Empty));
+        string.IsNullOrEmpty(key) ? new Dictionary<int, int>() : GetIntIntDatasFromString(Store.Current.GetString(key, string.Empty));
 
     /// <summary>A decimal 32-bit integer with an optional sign and white space around it; anything else is 0.</summary>
     public static int ParseInt(string? text) =>
