@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;
@@ -23,8 +24,6 @@ public static class SoundClassify
         BGM2 = 1,
     }
 
-    private static readonly HashSet<string> ReportedMissing = new(StringComparer.Ordinal);
-
     public static string SePath(SeType seType) => "sound/" + (int)seType;
 
     public static string BgmPath(int number) => "sound/bgm" + number;
@@ -37,8 +36,15 @@ public static class SoundClassify
     public static AudioClip? Load(string? path)
     {
         var clip = AssetsManager.inst.Load<AudioClip>(path, false);
-        if (clip is null && path is not null && ReportedMissing.Add(path))
+        if (clip is null && path is not null && HostLocal<MissingSounds>.Get(static () => new()).Add(path))
             Log.Warning($"Sound '{path}' is missing; it plays as silence.");
         return clip;
+    }
+
+    private sealed class MissingSounds : HashSet<string>
+    {
+        public MissingSounds() : base(StringComparer.Ordinal)
+        {
+        }
     }
 }

@@ -117,7 +117,9 @@ public sealed class SoundManagerTests
         sound.PlaySe("se/7");
         sound.PlaySe("se/nope");
 
-        Assert.Equal(4, sound.ses.Count);
+        // The silent player is free again at once, so the missing clips share one.
+        Assert.Equal(2, sound.ses.Count);
+        Assert.Null(sound.ses[1].Clip);
         Assert.Equal(["right"], f.Played);
         var lines = log.Problems.ToList();
         Assert.Equal(2, lines.Count);
