@@ -1,17 +1,24 @@
 using System.Buffers.Binary;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
 
 namespace TwentyFour.Game.Tests.Services;
 
-/// <summary>A temporary assets folder that <see cref="Resources"/> loads from while it lives.</summary>
+/// <summary>A temporary assets folder that <see cref="Resources"/> loads from while it lives, and an
+/// empty data folder, so no bundle of the real player is read.</summary>
 public sealed class AssetFolder : IDisposable
 {
     private readonly string _previousRoot = Resources.Root;
+    private readonly string _previousData = DataPaths.UserDataDir;
+    private readonly string _folder = Directory.CreateTempSubdirectory("twentyfour-assets-").FullName;
 
     public AssetFolder()
     {
-        Root = Directory.CreateTempSubdirectory("twentyfour-assets-").FullName;
+        Root = Path.Combine(_folder, "assets");
+        Directory.CreateDirectory(Root);
+        Resources.Reset();
         Resources.Root = Root;
+        DataPaths.UserDataDir = Path.Combine(_folder, "data");
     }
 
     public string Root { get; }
@@ -52,9 +59,10 @@ public sealed class AssetFolder : IDisposable
     {
         Resources.Reset();
         Resources.Root = _previousRoot;
+        DataPaths.UserDataDir = _previousData;
         try
         {
-            Directory.Delete(Root, recursive: true);
+            Directory.Delete(_folder, recursive: true);
         }
         catch (IOException)
         {
