@@ -1,5 +1,5 @@
-using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;

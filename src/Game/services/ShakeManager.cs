@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
 
@@ -7,10 +8,6 @@ namespace TwentyFour.Game.Services;
 public sealed class ShakeManager : SingerObject<ShakeManager>
 {
     public const string ShakeKey = "_IsOpenShake";
-
-    /// <summary>Asks the device for one vibration; the composition root connects it to the
-    /// platform's stand-in (a short shake of the canvas).</summary>
-    public static Action? Vibrate;
 
     public bool isOpenShake;
 
@@ -28,6 +25,6 @@ public sealed class ShakeManager : SingerObject<ShakeManager>
 
     public void Shake()
     {
-        if (isOpenShake) Vibrate?.Invoke();
+        if (isOpenShake) Vibration.Vibrate();
     }
 }

@@ -1,5 +1,6 @@
-using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
@@ -53,7 +54,7 @@ public sealed class SoundManager : SingerMonoObject<SoundManager>
     }
 
     /// <summary>The store key of a switch: the product name followed by the suffix.</summary>
-    public static string StoreKey(string suffix) => AppServices.Settings.productName + suffix;
+    public static string StoreKey(string suffix) => Application.ProductName + suffix;
 
     /// <summary>Reads the switches and prepares the music player. The manager's node lives for the
     /// whole run: there is only one scene, so nothing needs marking to survive a scene change.</summary>

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Tests.Localisation;
@@ -10,13 +11,11 @@ public sealed class LanguageCheckerTests
     [InlineData("zh-Hans", LanguageType.CN)]
     [InlineData("zh-Hans-HK", LanguageType.CN)]
     [InlineData("zh-SG", LanguageType.CN)]
-    [InlineData("zh_CN.UTF-8", LanguageType.CN)]
     [InlineData("zh-Hant", LanguageType.HANT)]
     [InlineData("zh-Hant-TW", LanguageType.HANT)]
     [InlineData("zh-TW", LanguageType.HANT)]
     [InlineData("zh-HK", LanguageType.HANT)]
     [InlineData("zh-MO", LanguageType.HANT)]
-    [InlineData("zh_TW.UTF-8", LanguageType.HANT)]
     [InlineData("ja-JP", LanguageType.JPN)]
     [InlineData("ko-KR", LanguageType.KOR)]
     [InlineData("nl-BE", LanguageType.HL)]
@@ -29,12 +28,23 @@ public sealed class LanguageCheckerTests
     [InlineData("fr-FR", LanguageType.EN)]
     [InlineData("fil-PH", LanguageType.EN)]
     [InlineData("hi-IN", LanguageType.EN)]
-    [InlineData("C", LanguageType.EN)]
-    [InlineData("", LanguageType.EN)]
-    [InlineData(null, LanguageType.EN)]
-    [InlineData("-_", LanguageType.EN)]
-    public void Device_culture_selects_the_starting_language(string? culture, LanguageType expected) =>
-        Assert.Equal(expected, LanguageChecker.FromCulture(culture));
+    [InlineData("Japanese", LanguageType.JPN)]
+    [InlineData("Unknown", LanguageType.EN)]
+    public void Device_language_selects_the_starting_language(string device, LanguageType expected)
+    {
+        using var f = new LanguageFixture(device);
+        LanguageChecker.inst.Init();
+        Assert.Equal(expected, LanguageChecker.inst.lt);
+    }
+
+    [Fact]
+    public void No_device_language_selects_filipino_or_hindi()
+    {
+        var chosen = Enum.GetValues<SystemLanguage>().Select(LanguageChecker.FromSystemLanguage).ToHashSet();
+        Assert.DoesNotContain(LanguageType.FLB, chosen);
+        Assert.DoesNotContain(LanguageType.YD, chosen);
+        Assert.Equal(10, chosen.Count);
+    }
 
     [Fact]
     public void An_override_replaces_the_device_rule()

@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Tests.App;
 using TwentyFour.Game.Tests.Services;
@@ -22,6 +23,8 @@ public sealed class LanguageFixture : IDisposable
     }
     """;
 
+    private readonly string? _previousOverride = SystemLanguages.Override;
+
     public LanguageFixture(string culture = "fr-FR", string table = Table)
     {
         Culture = culture;
@@ -42,13 +45,13 @@ public sealed class LanguageFixture : IDisposable
     {
         Host?.Dispose();
         Host = new HeadlessHost();
-        var culture = Culture;
-        LanguageChecker.inst.SystemCulture = () => culture;
+        SystemLanguages.Override = Culture;
     }
 
     public void Dispose()
     {
         Host.Dispose();
+        SystemLanguages.Override = _previousOverride;
         Assets.Dispose();
         Services.Dispose();
     }

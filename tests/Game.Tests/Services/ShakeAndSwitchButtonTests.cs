@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Services;
 
 namespace TwentyFour.Game.Tests.Services;
@@ -10,7 +11,7 @@ public sealed class ShakeAndSwitchButtonTests : IDisposable
 
     public ShakeAndSwitchButtonTests()
     {
-        ShakeManager.Vibrate = () => _vibrations++;
+        Vibration.Vibrated += OnVibrated;
         SoundManager.inst.Init(false);
         SoundManager.inst.IsOneToggle = true;
         ShakeManager.inst.Init();
@@ -18,9 +19,11 @@ public sealed class ShakeAndSwitchButtonTests : IDisposable
 
     public void Dispose()
     {
-        ShakeManager.Vibrate = null;
+        Vibration.Vibrated -= OnVibrated;
         _f.Dispose();
     }
+
+    private void OnVibrated() => _vibrations++;
 
     [Fact]
     public void Vibrates_only_while_the_switch_is_on_and_the_switch_is_stored()

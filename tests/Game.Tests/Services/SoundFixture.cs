@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Tests.App;
 
 namespace TwentyFour.Game.Tests.Services;
@@ -15,7 +16,7 @@ public sealed class SoundFixture : IDisposable
     public SoundFixture(Action<ServicesScope>? beforeStart = null)
     {
         Services = new ServicesScope();
-        Services.Settings.productName = "Demo";
+        Application.ProductName = "Demo";
         beforeStart?.Invoke(Services);
         Host = new HeadlessHost();
         for (var i = 0; i <= 4; i++) Assets.Wav("sound/" + i, EffectLength);
