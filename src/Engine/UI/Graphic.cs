@@ -72,7 +72,7 @@ public abstract class Graphic : Component
         if (_mesh.Count == 0) return;
         var components = Node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is MeshEffect { IsActiveAndEnabled: true } effect) effect.ModifyMesh(_mesh, this);
+            if (components[i] is MeshEffect { IsActiveAndEnabled: true } effect) effect.Apply(_mesh, this);
     }
 
     /// <summary>Appends this graphic's quads, placed in the world, faded by <paramref name="alpha"/>
