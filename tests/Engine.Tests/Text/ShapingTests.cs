@@ -73,6 +73,17 @@ public class ShapingTests
     }
 
     [Theory]
+    [InlineData("a\tb")]
+    [InlineData("a\u0007b\r")]
+    [InlineData("क\u200D्ष")]
+    public void Control_and_format_characters_draw_no_fallback_glyph(string text)
+    {
+        using var log = new LogRecorder();
+        Assert.All(Shape(text).Runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs));
+        Assert.Equal([], log.Messages);
+    }
+
+    [Theory]
     [InlineData(FontStyle.Bold, "Hi", "NotoSans-Bold", false, false)]
     [InlineData(FontStyle.BoldAndItalic, "Hi", "NotoSans-BoldItalic", false, false)]
     [InlineData(FontStyle.Bold, "游戏", "NotoSansCJK-Bold", false, false)]
