@@ -29,6 +29,7 @@ public sealed class LanguageScreenshotTests
             var canvas = new Node("ui");
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<CanvasScaler>();
+            host.Frame();
             new Node("bg", canvas) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero }
                 .AddComponent<RawImage>().Color = new Color(0.97f, 0.95f, 0.9f);
             var languages = Enum.GetValues<LanguageType>();
@@ -38,14 +39,25 @@ public sealed class LanguageScreenshotTests
             {
                 var row = new Node(language.ToString(), canvas)
                 {
-                    AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1),
-                    SizeDelta = new Vector2(-60, rowHeight), AnchoredPosition = new Vector2(0, -rowHeight * labels.Count),
+                    AnchorMax = new Vector2(1, 1), AnchorMin = new Vector2(0, 1), Pivot = new Vector2(0.5f, 1),
+                    SizeDelta = new Vector2(-40, rowHeight), AnchoredPosition = new Vector2(0, -rowHeight * labels.Count),
                 };
-                var label = row.AddComponent<Label>();
+                var code = new Node("code", row)
+                {
+                    AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = Vector2.Zero, SizeDelta = new Vector2(110, 0),
+                }.AddComponent<Label>();
+                code.FontSize = 30;
+                code.Color = new Color(0.6f, 0.35f, 0.1f);
+                code.Alignment = TextAnchor.MiddleLeft;
+                code.Text = language.ToString();
+                var label = new Node("text", row)
+                {
+                    AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(120, 0), OffsetMax = Vector2.Zero,
+                }.AddComponent<Label>();
                 label.FontSize = 44;
                 label.Color = new Color(0.15f, 0.2f, 0.35f);
                 label.Alignment = TextAnchor.MiddleCenter;
-                label.Text = language + "  " + LanguageManager.GetTxt(Key, language);
+                label.Text = LanguageManager.GetTxt(Key, language);
                 labels.Add(label);
             }
             host.Frame();
