@@ -4,6 +4,7 @@ using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.UI;
 using TwentyFour.Engine.UI;
+using EngineResources = TwentyFour.Engine.Resources.Resources;
 using static TwentyFour.Engine.Tests.UI.UiFixture;
 
 namespace TwentyFour.Engine.Tests.Rendering;
@@ -114,8 +115,8 @@ public sealed class SoftwareRendererTests : IDisposable
     public void Sliced_art_keeps_its_corners_at_every_size()
     {
         _host.UI.SetWindowSize(1080, 1920);
-        var previousRoot = Resources.Resources.Root;
-        Resources.Resources.Root = AssetsFolder();
+        var previousRoot = EngineResources.Root;
+        EngineResources.Root = AssetsFolder();
         try
         {
             var ui = Canvas();
@@ -129,7 +130,7 @@ public sealed class SoftwareRendererTests : IDisposable
             foreach (var (sprite, w, h) in sizes)
             {
                 var image = Box(ui, sprite, 40, y, w, h).AddComponent<Image>();
-                image.Sprite = Resources.Resources.Load<Sprite>("sprites/" + sprite);
+                image.Sprite = EngineResources.Load<Sprite>("sprites/" + sprite);
                 Assert.NotNull(image.Sprite);
                 image.Type = ImageType.Sliced;
                 y += h + 30;
@@ -145,7 +146,7 @@ public sealed class SoftwareRendererTests : IDisposable
         }
         finally
         {
-            Resources.Resources.Root = previousRoot;
+            EngineResources.Root = previousRoot;
         }
     }
 
