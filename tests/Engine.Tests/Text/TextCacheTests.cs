@@ -83,6 +83,20 @@ public class TextCacheTests
         Assert.InRange(rightGap, expectRight - 20, expectRight + 5);
     }
 
+    [Theory]
+    [MemberData(nameof(SampleTexts.All), MemberType = typeof(SampleTexts))]
+    public void Every_language_takes_the_line_height_of_the_default_face(string language, string text)
+    {
+        // A box sized for one English line must hold one line of any language, or truncating
+        // labels would hide taller scripts.
+        var reference = _cache.Measure(new TextRequest("x", null, 44));
+        var layout = _cache.Acquire(new TextRequest(text, null, 44));
+        Assert.Equal(reference.Height, layout.Height);
+        // The taller faces' ink still fits in the texture.
+        Assert.True(Ink.Columns(layout.Texture, 0, 1).Left < 0, language);
+        Assert.True(Ink.Columns(layout.Texture, layout.Texture.Height - 1, layout.Texture.Height).Left < 0, language);
+    }
+
     [Fact]
     public void Size_scales_the_box_linearly()
     {
