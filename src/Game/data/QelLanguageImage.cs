@@ -34,6 +34,7 @@ public class QelLanguageImage : Component
         var sprite = AssetsManager.inst.Load<Sprite>(GetSpriteName(key), false);
         if (sprite is null || img is null) return;
         img.Sprite = sprite;
-        img.SetNativeSize();
+        img.Node.SetWidth(sprite.Width);
+        img.Node.SetHeight(sprite.Height);
     }
 }
