@@ -22,8 +22,8 @@ public sealed class TwentyFourMgrTests
     [InlineData(1, 1, 1, 1, false, "error")]
     [InlineData(3, 3, 8, 8, false, "error")]
     [InlineData(1, 5, 5, 5, false, "error")]
-    // 0 ÷ y is a whole step; the zero divisor of (4)/(0) only abandons its own combinations.
-    [InlineData(0, 4, 6, 1, true, "(((0+4))*(6))/(1)")]
+    // A zero is an ordinary number; the divisions by it abandon only their own combinations.
+    [InlineData(0, 2, 4, 6, true, "(((0)*(2)+4))*(6)")]
     public void Try24_finds_the_first_solution_in_search_order(int a, int b, int c, int d, bool solvable, string expected)
     {
         Assert.Equal(solvable, TwentyFourMgr.Try24(a, b, c, d, out var expression));
@@ -53,7 +53,7 @@ public sealed class TwentyFourMgrTests
 
     [Theory]
     [InlineData(1, 2, 3, 4, true, "(((1+2)+3))*(4)")]
-    [InlineData(2, 2, 2, 9, false, "error")] // only as (2 + 2) × (9 − 2) ÷ … no: 2 × (9 + 2 + …) fails in this order
+    [InlineData(1, 1, 2, 7, false, "error")] // Try24 finds ((1+2))*((1+7)) in another order
     public void TryEach_keeps_the_given_order(int a, int b, int c, int d, bool solvable, string expected)
     {
         Assert.Equal(solvable, TwentyFourMgr.TryEach(a, b, c, d, out var expression));
