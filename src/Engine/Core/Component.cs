@@ -49,27 +49,46 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
         Node.GetComponentInParent<T>(includeInactive);
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
-    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
 
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
+
+    /// <summary>Runs one life-cycle method for the scene.</summary>
+    internal void Dispatch(Scene.Step step, bool flag)
+    {
+        switch (step)
+        {
+            case Scene.Step.Awake: Awake(); break;
+            case Scene.Step.OnEnable: OnEnable(); break;
+            case Scene.Step.Start: Start(); break;
+            case Scene.Step.FixedUpdate: FixedUpdate(); break;
+            case Scene.Step.Update: Update(); break;
+            case Scene.Step.LateUpdate: LateUpdate(); break;
+            case Scene.Step.OnDisable: OnDisable(); break;
+            case Scene.Step.OnDestroy: OnDestroy(); break;
+            case Scene.Step.Focus: OnApplicationFocus(flag); break;
+            case Scene.Step.Pause: OnApplicationPause(flag); break;
+            case Scene.Step.Quit: OnApplicationQuit(); break;
+        }
+    }
 
     /// <summary>Starts a routine hosted by this component: it runs at once up to its first wait and
     /// stops when the component is disabled or destroyed.</summary>

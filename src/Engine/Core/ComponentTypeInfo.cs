@@ -15,9 +15,9 @@ internal sealed class ComponentTypeInfo
 
     public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo
     {
-        HasUpdate = Overrides(t, nameof(Component.Update)),
-        HasFixedUpdate = Overrides(t, nameof(Component.FixedUpdate)),
-        HasLateUpdate = Overrides(t, nameof(Component.LateUpdate)),
+        HasUpdate = Overrides(t, "Update"),
+        HasFixedUpdate = Overrides(t, "FixedUpdate"),
+        HasLateUpdate = Overrides(t, "LateUpdate"),
     });
 
     private static bool Overrides(Type t, string name)

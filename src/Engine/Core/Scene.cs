@@ -188,20 +188,7 @@ public sealed class Scene
     {
         try
         {
-            switch (step)
-            {
-                case Step.Awake: c.Awake(); break;
-                case Step.OnEnable: c.OnEnable(); break;
-                case Step.Start: c.Start(); break;
-                case Step.FixedUpdate: c.FixedUpdate(); break;
-                case Step.Update: c.Update(); break;
-                case Step.LateUpdate: c.LateUpdate(); break;
-                case Step.OnDisable: c.OnDisable(); break;
-                case Step.OnDestroy: c.OnDestroy(); break;
-                case Step.Focus: c.OnApplicationFocus(flag); break;
-                case Step.Pause: c.OnApplicationPause(flag); break;
-                case Step.Quit: c.OnApplicationQuit(); break;
-            }
+            c.Dispatch(step, flag);
         }
         catch (Exception e)
         {

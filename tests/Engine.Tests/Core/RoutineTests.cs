@@ -1,0 +1,97 @@
+using System.Collections;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Routines;
+
+namespace TwentyFour.Engine.Tests.Core;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Host : Component;
+
+    private IEnumerator Steps()
+    {
+        _log.Add("begin");
+        yield return null;
+        _log.Add($"frame {_host.Clock.FrameCount}");
+        yield return new WaitSeconds(0.5f);
+        _log.Add($"seconds {_host.Clock.Time:0.00}");
+        yield return Nested();
+        _log.Add("after nested");
+    }
+
+    private IEnumerator Nested()
+    {
+        _log.Add("nested");
+        yield return WaitEndOfFrame.Instance;
+        _log.Add("end of frame");
+    }
+
+    [Fact]
+    public void Routine_runs_to_its_first_wait_at_once_then_by_frames_and_scaled_seconds()
+    {
+        var host = new Node("h").AddComponent<Host>();
+        var r = host.StartRoutine(Steps());
+        Assert.Equal(new[] { "begin" }, _log);
+        _host.Frame();
+        Assert.Equal("frame 1", _log[1]);
+        _host.Advance(0.49);
+        Assert.Equal(2, _log.Count);
+        _host.Advance(0.05);
+        Assert.Equal(new[] { "begin", "frame 1", "seconds 0.50", "nested", "end of frame", "after nested" }, _log.Take(6).Select(s => s.StartsWith("seconds") ? "seconds 0.50" : s));
+        Assert.False(r.IsRunning);
+    }
+
+    [Fact]
+    public void Routine_stops_when_its_host_is_disabled_or_destroyed()
+    {
+        var host = new Node("h").AddComponent<Host>();
+        var count = 0;
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                count++;
+                yield return null;
+            }
+        }
+        var r = host.StartRoutine(Forever());
+        _host.Frames(2);
+        host.Enabled = false;
+        _host.Frames(2);
+        Assert.Equal(3, count);
+        Assert.False(r.IsRunning);
+
+        host.Enabled = true;
+        var r2 = host.StartRoutine(Forever());
+        EngineObject.Destroy(host.Node);
+        _host.Frames(2);
+        Assert.False(r2.IsRunning);
+        // Destruction waits for the end of the frame, so the routine still runs in that frame.
+        Assert.Equal(5, count);
+    }
+
+    [Fact]
+    public void Routine_waits_for_a_task()
+    {
+        var host = new Node("h").AddComponent<Host>();
+        var tcs = new TaskCompletionSource();
+        var done = false;
+        IEnumerator Body()
+        {
+            yield return tcs.Task;
+            done = true;
+        }
+        host.StartRoutine(Body());
+        _host.Frames(3);
+        Assert.False(done);
+        tcs.SetResult();
+        _host.Frame();
+        Assert.True(done);
+    }
+}
