@@ -1,6 +1,7 @@
 using System.Globalization;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Game24;
 
@@ -8,7 +9,7 @@ namespace TwentyFour.Game.Game24;
 /// Decides whether four whole numbers make 24 with whole-number steps, deals random solvable
 /// puzzles and holds the operator symbols of the board.
 /// </summary>
-public sealed class TwentyFourMgr
+public sealed class TwentyFourMgr : SingerObject<TwentyFourMgr>
 {
     public const string Abandoned = "Abandoned";
     public const string NoSolution = "error";
@@ -19,13 +20,9 @@ public sealed class TwentyFourMgr
     // The 24 orderings of four positions, in lexicographic order.
     private static readonly byte[] Orderings = BuildOrderings();
 
-    private static TwentyFourMgr? _inst;
-
     public List<string> optitle = ["+", "-", "x", "÷"];
     public int Count = 4;
     public (int x, int y) zone = (1, 10);
-
-    public static TwentyFourMgr inst => _inst ??= new TwentyFourMgr();
 
     public string GetOpText(TFOpType op) => optitle[(int)op];
 
@@ -38,10 +35,9 @@ public sealed class TwentyFourMgr
         for (var p = 0; p < order.Length; p += 4)
         {
             float w = n[order[p]], x = n[order[p + 1]], y = n[order[p + 2]], z = n[order[p + 3]];
-            var hit = TwentyFourSearch.FindFirst(w, x, y, z);
-            if (hit < 0) continue;
-            expression = Express(w, x, y, z, hit);
-            return true;
+            // Repeated numbers repeat orderings; one that already failed fails again.
+            if (SeenBefore(n, order, p)) continue;
+            if (TryEachValues(w, x, y, z, out expression)) return true;
         }
         Log.Warning(string.Create(CultureInfo.InvariantCulture, $"{a}|{b}|{c}|{d}"));
         Log.Warning(NoSolution);
@@ -50,12 +46,7 @@ public sealed class TwentyFourMgr
     }
 
     /// <summary>True when the numbers make 24 in exactly this order.</summary>
-    public static bool TryEach(int a, int b, int c, int d, out string expression)
-    {
-        var hit = TwentyFourSearch.FindFirst(a, b, c, d);
-        expression = hit < 0 ? NoSolution : Express(a, b, c, d, hit);
-        return hit >= 0;
-    }
+    public static bool TryEach(int a, int b, int c, int d, out string expression) => TryEachValues(a, b, c, d, out expression);
 
     /// <summary>One step of the search with its text: x and y combined by <paramref name="method"/>
     /// (0 +, 1 -, 2 reversed -, 3 *, 4 /, 5 reversed /). An empty side text stands for the number
@@ -63,9 +54,8 @@ public sealed class TwentyFourMgr
     /// (-1, "Abandoned").</summary>
     public static float ResultOf(float x, float y, int method, out string expression, string expressionLeft, string expressionRight)
     {
-        if (expressionLeft == Abandoned || expressionRight == Abandoned
-            || (method == 5 && x == 0f) || (method == 4 && y == 0f)
-            || (method == 4 && x % y != 0f) || (method == 5 && y % x != 0f))
+        var value = TwentyFourSearch.Step(x, y, method);
+        if (expressionLeft == Abandoned || expressionRight == Abandoned || float.IsNaN(value))
         {
             expression = Abandoned;
             return -1f;
@@ -73,7 +63,7 @@ public sealed class TwentyFourMgr
         if (expressionLeft.Length == 0) expressionLeft = x.ToString(CultureInfo.InvariantCulture);
         if (expressionRight.Length == 0) expressionRight = y.ToString(CultureInfo.InvariantCulture);
         expression = string.Format(CultureInfo.InvariantCulture, Formats[method], expressionLeft, expressionRight);
-        return TwentyFourSearch.Step(x, y, method);
+        return value;
     }
 
     /// <summary>Solves <paramref name="qd"/>'s first four numbers and logs the expression.</summary>
@@ -103,45 +93,27 @@ public sealed class TwentyFourMgr
         return qd;
     }
 
-    // Replays the one combination the value search found, with the text of every step.
-    private static string Express(float a, float b, float c, float d, int hit)
+    private static bool TryEachValues(float a, float b, float c, float d, out string expression)
     {
-        var shape = hit % TwentyFourSearch.Shapes;
-        var combination = hit / TwentyFourSearch.Shapes;
-        var op1 = combination / 36;
-        var op2 = combination % 36 / 6;
-        var op3 = combination % 6;
-        string e1, e2, e3;
-        float v1, v2;
-        switch (shape)
+        var hit = TwentyFourSearch.FindFirst(a, b, c, d);
+        if (hit < 0)
         {
-            case 0: // ((a op1 b) op2 c) op3 d
-                v1 = ResultOf(a, b, op1, out e1, "", "");
-                v2 = ResultOf(v1, c, op2, out e2, e1, "");
-                ResultOf(v2, d, op3, out e3, e2, "");
-                break;
-            case 1: // (a op1 b) op2 (c op3 d)
-                v1 = ResultOf(a, b, op1, out e1, "", "");
-                v2 = ResultOf(c, d, op3, out e2, "", "");
-                ResultOf(v1, v2, op2, out e3, e1, e2);
-                break;
-            case 2: // (a op1 (b op2 c)) op3 d
-                v1 = ResultOf(b, c, op2, out e1, "", "");
-                v2 = ResultOf(a, v1, op1, out e2, "", e1);
-                ResultOf(v2, d, op3, out e3, e2, "");
-                break;
-            case 3: // a op1 ((b op2 c) op3 d)
-                v1 = ResultOf(b, c, op2, out e1, "", "");
-                v2 = ResultOf(v1, d, op3, out e2, e1, "");
-                ResultOf(a, v2, op1, out e3, "", e2);
-                break;
-            default: // a op1 (b op2 (c op3 d))
-                v1 = ResultOf(c, d, op3, out e1, "", "");
-                v2 = ResultOf(b, v1, op2, out e2, "", e1);
-                ResultOf(a, v2, op1, out e3, "", e2);
-                break;
+            expression = NoSolution;
+            return false;
         }
-        return e3;
+        var combination = hit / TwentyFourSearch.Shapes;
+        expression = TwentyFourExpression.Write(a, b, c, d, hit % TwentyFourSearch.Shapes,
+            combination / 36, combination % 36 / 6, combination % 6);
+        return true;
+    }
+
+    private static bool SeenBefore(ReadOnlySpan<float> n, ReadOnlySpan<byte> order, int p)
+    {
+        for (var q = 0; q < p; q += 4)
+            if (n[order[q]] == n[order[p]] && n[order[q + 1]] == n[order[p + 1]]
+                && n[order[q + 2]] == n[order[p + 2]] && n[order[q + 3]] == n[order[p + 3]])
+                return true;
+        return false;
     }
 
     private static byte[] BuildOrderings()
