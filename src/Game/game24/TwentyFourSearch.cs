@@ -43,6 +43,8 @@ internal static class TwentyFourSearch
             bThenCd[k] = Step(b, cd[j], i);
         }
 
+        if (!MayMake24(a, d, ab, cd, abThenC, aThenBc, bcThenD, bThenCd)) return -1;
+
         for (var op1 = 0; op1 < Methods; op1++)
         for (var op2 = 0; op2 < Methods; op2++)
         {
@@ -64,6 +66,28 @@ internal static class TwentyFourSearch
         }
         return -1;
     }
+
+    // A cheap filter over every last step: false only when no combination can make 24. Most
+    // orderings of most sets fail here, so the ordered search above runs only where a hit may be.
+    private static bool MayMake24(float a, float d, ReadOnlySpan<float> ab, ReadOnlySpan<float> cd,
+        ReadOnlySpan<float> abThenC, ReadOnlySpan<float> aThenBc, ReadOnlySpan<float> bcThenD, ReadOnlySpan<float> bThenCd)
+    {
+        for (var i = 0; i < Methods * Methods; i++)
+        {
+            if (AnyMethodMay24(abThenC[i], d) || AnyMethodMay24(aThenBc[i], d)
+                || AnyMethodMay24(a, bcThenD[i]) || AnyMethodMay24(a, bThenCd[i])
+                || AnyMethodMay24(ab[i / Methods], cd[i % Methods]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>True when some method on x and y may give 24: exact for +, - and *, and for the
+    /// divisions it ignores the remainder test, which can only turn a 24 into an abandoned step.
+    /// NaN (an abandoned side) gives false.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AnyMethodMay24(float x, float y) =>
+        x + y == 24f || x - y == 24f || y - x == 24f || x * y == 24f || x / y == 24f || y / x == 24f;
 
     /// <summary>One step on values: x and y combined by the search method (0 to 5).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
