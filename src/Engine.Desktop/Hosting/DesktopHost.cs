@@ -1,0 +1,46 @@
+using System.Numerics;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Timing;
+
+namespace TwentyFour.Engine.Desktop.Hosting;
+
+/// <summary>The engine host in a desktop window: MonoGame drives the frames, the host runs them.</summary>
+public sealed class DesktopHost : GameHost
+{
+    public DesktopHost(WindowOptions options)
+        : base(new SeededRandom(Environment.TickCount), new SystemWallClock())
+    {
+        Options = options;
+    }
+
+    public WindowOptions Options { get; }
+
+    /// <summary>The window's client size in pixels, kept current on resize.</summary>
+    public Vector2 WindowSize { get; internal set; }
+
+    /// <summary>Raised when the client area changes size (pixels).</summary>
+    public event Action<Vector2>? WindowResized;
+
+    /// <summary>Maps a canvas position (units, y up) to window pixels (y down) for scripted input.
+    /// The UI layer sets it; until then canvas units are taken as pixels with y flipped.</summary>
+    public Func<Vector2, Vector2>? CanvasToWindow { get; set; }
+
+    internal void Step(double seconds) => RunFrame(seconds);
+
+    internal void NotifyResized(Vector2 size)
+    {
+        WindowSize = size;
+        WindowResized?.Invoke(size);
+    }
+
+    internal Vector2 ToWindow(Vector2 canvas) =>
+        CanvasToWindow?.Invoke(canvas) ?? new Vector2(canvas.X, WindowSize.Y - canvas.Y);
+
+    /// <summary>Opens the window and runs until it closes; returns the process exit code.</summary>
+    public int Run()
+    {
+        using var game = new DesktopGame(this);
+        game.Run();
+        return game.ExitCode;
+    }
+}
