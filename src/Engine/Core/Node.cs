@@ -61,6 +61,7 @@ public sealed partial class Node : EngineObject
             scene.AddRoot(this);
         }
         _activeInHierarchy = ComputeActiveInHierarchy();
+        if (_parent is not null) OnParentChanged(worldPositionStays: false);
     }
 
     /// <summary>A node outside every scene: its components are never created or updated until a
@@ -194,7 +195,7 @@ public sealed partial class Node : EngineObject
                 SafeDivide(worldScale.Z, parentScale.Z));
         }
         MarkTransformDirty();
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
         RefreshActivation();
     }
 
@@ -206,7 +207,8 @@ public sealed partial class Node : EngineObject
         for (var i = 0; i < _children.Count; i++) _children[i].SetSceneRecursive(scene);
     }
 
-    partial void OnParentChanged();
+    /// <summary>Called after the node joined a new parent (also at creation under a parent).</summary>
+    partial void OnParentChanged(bool worldPositionStays);
 
     /// <summary>Copies layout state that other parts of the engine keep on a node (cloning).</summary>
     partial void CopyLayoutFrom(Node source);

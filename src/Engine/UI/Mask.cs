@@ -1,0 +1,28 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+
+namespace TwentyFour.Engine.UI;
+
+/// <summary>
+/// Clips the node's graphics and its subtree to the node's rectangle (its axis-aligned bounds when
+/// rotated). Nested masks intersect. The node's own graphic can be hidden while it still clips
+/// and still takes pointer hits.
+/// </summary>
+public sealed class Mask : Component
+{
+    [SerializeField] private bool _showMaskGraphic = true;
+
+    public bool ShowMaskGraphic
+    {
+        get => _showMaskGraphic;
+        set => _showMaskGraphic = value;
+    }
+
+    /// <summary>True when no active mask on the node or above it cuts the world point away.</summary>
+    public static bool PassesMasks(Node node, Vector2 world)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n.GetComponent<Mask>() is { IsActiveAndEnabled: true } && !n.WorldRect.Contains(world)) return false;
+        return true;
+    }
+}
