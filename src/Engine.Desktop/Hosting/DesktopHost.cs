@@ -1,5 +1,8 @@
 using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.Timing;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
@@ -25,6 +28,9 @@ public sealed class DesktopHost : GameHost
     /// The UI layer sets it; until then canvas units are taken as pixels with y flipped.</summary>
     public Func<Vector2, Vector2>? CanvasToWindow { get; set; }
 
+    /// <summary>The frame's picture, drawn after each step; set by whoever builds the UI.</summary>
+    public DrawList? DrawList { get; set; }
+
     internal void Step(double seconds) => RunFrame(seconds);
 
     internal void NotifyResized(Vector2 size)
@@ -39,8 +45,26 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window and runs until it closes; returns the process exit code.</summary>
     public int Run()
     {
-        using var game = new DesktopGame(this);
-        game.Run();
-        return game.ExitCode;
+        try
+        {
+            using var game = new DesktopGame(this);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e) when (IsMissingGraphics(e))
+        {
+            Log.Error($"Cannot open a window with OpenGL: {e.Message}");
+            Console.Error.WriteLine(
+                "TwentyFour needs OpenGL 3 and a display. On Debian or Ubuntu install the packages " +
+                "libgl1 libgl1-mesa-dri libglx-mesa0 (and xvfb to run without a screen), then start it again.");
+            return 2;
+        }
     }
+
+    private static bool IsMissingGraphics(Exception e) =>
+        e is NoSuitableGraphicsDeviceException or DllNotFoundException
+        || e.Message.Contains("OpenGL", StringComparison.OrdinalIgnoreCase)
+        || e.Message.Contains("GL context", StringComparison.OrdinalIgnoreCase)
+        || e.Message.Contains("video", StringComparison.OrdinalIgnoreCase)
+        || (e.InnerException is { } inner && IsMissingGraphics(inner));
 }

@@ -25,5 +25,6 @@ public sealed record WindowOptions
     /// <summary>When set, run this many frames, print frame statistics and exit.</summary>
     public int? BenchFrames { get; init; }
 
-    public string? IconPath { get; init; }
+    /// <summary>The window icon (premultiplied RGBA), or none for the system's default.</summary>
+    public TwentyFour.Engine.Graphics.Texture? Icon { get; init; }
 }

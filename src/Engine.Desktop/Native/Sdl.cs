@@ -36,6 +36,19 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
     public static partial void EnableScreenSaver();
 
+    // SDL's RGBA32 alias: ABGR8888 on little-endian machines, RGBA8888 on big-endian ones.
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    private static partial IntPtr CreateSurfaceWithFormatFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+
+    public static IntPtr CreateRgbaSurfaceFrom(IntPtr pixels, int width, int height, int pitch) =>
+        CreateSurfaceWithFormatFrom(pixels, width, height, 32, pitch, BitConverter.IsLittleEndian ? 0x16762004u : 0x16462004u);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    public static partial void SetWindowIcon(IntPtr window, IntPtr surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    public static partial void FreeSurface(IntPtr surface);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetClipboardText(string text);
 }

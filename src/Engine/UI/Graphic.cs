@@ -59,7 +59,7 @@ public abstract class Graphic : Component
     /// <summary>Whether the graphic has nothing to show (a missing sprite, empty text).</summary>
     protected virtual bool IsEmpty => false;
 
-    protected internal override void OnEnable() => SetMeshDirty();
+    protected override void OnEnable() => SetMeshDirty();
 
     private void Rebuild()
     {

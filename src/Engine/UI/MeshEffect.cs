@@ -15,7 +15,7 @@ public abstract class MeshEffect : Component
     /// <summary>Makes the graphic rebuild its quads with this effect's present settings.</summary>
     protected void Refresh() => Node?.GetComponent<Graphic>()?.SetMeshDirty();
 
-    protected internal override void OnEnable() => Refresh();
+    protected override void OnEnable() => Refresh();
 
-    protected internal override void OnDisable() => Refresh();
+    protected override void OnDisable() => Refresh();
 }

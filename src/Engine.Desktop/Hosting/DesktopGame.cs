@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Desktop.Input;
+using TwentyFour.Engine.Desktop.Native;
+using TwentyFour.Engine.Desktop.Rendering;
+using TwentyFour.Engine.Input;
+using TwentyFour.Engine.Logging;
+
+namespace TwentyFour.Engine.Desktop.Hosting;
+
+/// <summary>The MonoGame side of the desktop host: owns the window, polls devices, steps the
+/// engine once per presented frame and draws the engine's draw list.</summary>
+internal sealed class DesktopGame : Game
+{
+    private readonly DesktopHost _host;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly List<ScriptStep> _script;
+    private readonly FrameStats? _stats;
+    private GpuRenderer? _renderer;
+    private InputPump? _input;
+    private int _scriptIndex;
+    private int _frame;
+    private string? _pendingScreenshot;
+    private bool _minimised;
+    private bool _quitRaised;
+    private bool _firstFrameLogged;
+
+    public DesktopGame(DesktopHost host)
+    {
+        _host = host;
+        var options = host.Options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        if (options.Size is { } size)
+        {
+            _graphics.PreferredBackBufferWidth = size.Width;
+            _graphics.PreferredBackBufferHeight = size.Height;
+        }
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(options.TargetFrame, 10, 240));
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        _script = options.ScriptPath is { } path ? LoadScript(path) : new List<ScriptStep>();
+        if (options.BenchFrames is > 0) _stats = new FrameStats(options.BenchFrames.Value);
+    }
+
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        var options = _host.Options;
+        if (options.Size is null)
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var (width, height) = WindowSizing.Initial(display.Width, display.Height);
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        }
+        _graphics.IsFullScreen = options.Fullscreen;
+        _graphics.ApplyChanges();
+        base.Initialize();
+        _renderer = new GpuRenderer(GraphicsDevice);
+        _input = new InputPump(_host.Input);
+        if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
+        OnClientSizeChanged();
+    }
+
+    private void OnClientSizeChanged()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        _host.NotifyResized(new Vector2(bounds.Width, bounds.Height));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _stats?.BeginFrame();
+        TrackWindowState();
+        var bounds = Window.ClientBounds;
+        _input!.Poll(IsActive, bounds.Width, bounds.Height);
+        if (_input.FullscreenPressed) ToggleFullscreen();
+        RunScript();
+        _host.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+    }
+
+    private void TrackWindowState()
+    {
+        if (IsActive != _host.HasFocus) _host.RaiseFocus(IsActive);
+        var minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        if (minimised == _minimised) return;
+        _minimised = minimised;
+        _host.RaisePause(minimised);
+    }
+
+    private void ToggleFullscreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        OnClientSizeChanged();
+    }
+
+    private void RunScript()
+    {
+        while (_scriptIndex < _script.Count && _script[_scriptIndex].Frame <= _frame)
+        {
+            var step = _script[_scriptIndex++];
+            switch (step.Action)
+            {
+                case ScriptAction.Down or ScriptAction.Move or ScriptAction.Up:
+                    var action = step.Action switch
+                    {
+                        ScriptAction.Down => PointerAction.Down,
+                        ScriptAction.Move => PointerAction.Move,
+                        _ => PointerAction.Up,
+                    };
+                    _host.Input.Enqueue(new PointerInput(0, action, _host.ToWindow(step.Position)));
+                    break;
+                case ScriptAction.Key:
+                    _host.Input.Enqueue(new KeyInput(step.Key, true));
+                    _host.Input.Enqueue(new KeyInput(step.Key, false));
+                    break;
+                case ScriptAction.Screenshot:
+                    _pendingScreenshot = step.Path;
+                    break;
+                case ScriptAction.Quit:
+                    Exit();
+                    break;
+            }
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_host.DrawList is { } list) _renderer!.Draw(list, Color.Black);
+        else GraphicsDevice.Clear(Color.Black);
+        _stats?.EndFrame();
+        base.Draw(gameTime);
+        _frame++;
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame drawn {startup.TotalMilliseconds:0} ms after start.");
+        }
+        if (_pendingScreenshot is { } shot)
+        {
+            _pendingScreenshot = null;
+            BackBuffer.Save(GraphicsDevice, shot);
+        }
+        var options = _host.Options;
+        if (options.ScreenshotPath is { } path && _frame == options.AfterFrames)
+        {
+            BackBuffer.Save(GraphicsDevice, path);
+            Exit();
+        }
+        if (_stats is { Done: true })
+        {
+            Console.WriteLine(_stats.Report(_renderer!.DrawCalls, _host.DrawList?.Count ?? 0));
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        RaiseQuitOnce();
+        base.OnExiting(sender, args);
+    }
+
+    private void RaiseQuitOnce()
+    {
+        if (_quitRaised) return;
+        _quitRaised = true;
+        _host.RaiseQuit();
+    }
+
+    private static List<ScriptStep> LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Parse(File.ReadAllText(path), path);
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Cannot read script '{path}': {e.Message}");
+            return new List<ScriptStep>();
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}
