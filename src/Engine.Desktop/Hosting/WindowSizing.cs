@@ -6,18 +6,19 @@ public static class WindowSizing
     public const int SmallWidth = 540;
     public const int SmallHeight = 960;
 
-    /// <summary>540 × 960 when the display is not much taller than that; otherwise 88 % of the
-    /// display height (leaving room for panels and the title bar) at 9:16.</summary>
+    /// <summary>540 × 960 on displays up to 1200 pixels high; on taller ones 90 % of the display
+    /// height (leaving room for panels and the title bar) at 9:16; on displays too short for
+    /// 540 × 960, shrunk to that 90 %.</summary>
     public static (int Width, int Height) Initial(int displayWidth, int displayHeight)
     {
-        var height = (int)(displayHeight * 0.88);
-        if (height <= SmallHeight) return (SmallWidth, SmallHeight);
+        var available = (int)(displayHeight * 0.9);
+        var height = available < SmallHeight || displayHeight > 1200 ? available : SmallHeight;
         var width = height * 9 / 16;
         if (width > displayWidth)
         {
             width = displayWidth;
             height = width * 16 / 9;
         }
-        return (width, height);
+        return (Math.Max(width, 1), Math.Max(height, 1));
     }
 }
