@@ -1,0 +1,119 @@
+using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Templates;
+
+namespace TwentyFour.Engine.Resources;
+
+/// <summary>
+/// Loads and caches the resources of one source by path without extension. What a path means
+/// depends on the type asked for: a template "p.node.json", a texture or sprite "p.png" or
+/// "p.jpg" (a sprite with an optional "p.sprite.json" sidecar), a clip "p.wav" or "p.ogg", text
+/// "p.txt" or "p.json". Misses are cached too. After <see cref="ReleaseUnused"/> the cache holds
+/// its values weakly, so what nobody references any more can be collected.
+/// </summary>
+internal sealed class ResourceSet(IResourceSource source)
+{
+    private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg"];
+    private static readonly string[] AudioExtensions = [".wav", ".ogg"];
+    private static readonly string[] TextExtensions = [".txt", ".json"];
+
+    private readonly Dictionary<(string Path, Type Type), Entry> _cache = new();
+
+    public IResourceSource Source { get; } = source;
+
+    public object? Load(string path, Type type)
+    {
+        var key = (path, type);
+        if (_cache.TryGetValue(key, out var entry) && entry.TryGet(out var cached)) return cached;
+        var value = LoadUncached(path, type);
+        _cache[key] = new Entry(value);
+        return value;
+    }
+
+    public void ReleaseUnused()
+    {
+        foreach (var key in _cache.Keys.ToList())
+        {
+            var entry = _cache[key];
+            if (!entry.TryGet(out var value) || value is null) _cache.Remove(key);
+            else entry.MakeWeak();
+        }
+    }
+
+    private object? LoadUncached(string path, Type type)
+    {
+        if (type == typeof(Node)) return LoadTemplate(path);
+        if (typeof(Component).IsAssignableFrom(type))
+            return Load(path, typeof(Node)) is Node root ? root.GetComponent(type) : null;
+        if (type == typeof(Texture)) return LoadTexture(path);
+        if (type == typeof(Sprite)) return LoadSprite(path);
+        if (type == typeof(AudioClip)) return LoadClip(path);
+        if (type == typeof(TextAsset)) return LoadText(path);
+        Log.Error($"Resources cannot load '{path}' as {type.Name}: that type is not a resource.");
+        return null;
+    }
+
+    private static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private (string File, byte[] Bytes)? Find(string path, string[] extensions)
+    {
+        foreach (var ext in extensions)
+        {
+            var bytes = Source.Read(path + ext);
+            if (bytes is not null) return (path + ext, bytes);
+        }
+        return null;
+    }
+
+    private Node? LoadTemplate(string path)
+    {
+        var file = path + TemplateReader.Extension;
+        var bytes = Source.Read(file);
+        return bytes is null ? null : TemplateReader.Read(path, bytes, Source.Describe(file));
+    }
+
+    private Texture? LoadTexture(string path) =>
+        Find(path, ImageExtensions) is { } f ? ImageDecoder.Decode(LastSegment(path), f.Bytes, Source.Describe(f.File)) : null;
+
+    private Sprite? LoadSprite(string path)
+    {
+        if (Load(path, typeof(Texture)) is not Texture texture) return null;
+        var sidecar = path + SpriteSidecar.Extension;
+        var bytes = Source.Read(sidecar);
+        var border = bytes is null ? default : SpriteSidecar.ReadBorder(bytes, texture, Source.Describe(sidecar));
+        return new Sprite(LastSegment(path), texture, new RectangleRegion(0, 0, texture.Width, texture.Height), border);
+    }
+
+    private AudioClip? LoadClip(string path)
+    {
+        if (Find(path, AudioExtensions) is not { } f) return null;
+        var name = LastSegment(path);
+        return f.File.EndsWith(".ogg", StringComparison.Ordinal)
+            ? OggDecoder.Decode(name, f.Bytes, Source.Describe(f.File))
+            : WavDecoder.Decode(name, f.Bytes, Source.Describe(f.File));
+    }
+
+    private TextAsset? LoadText(string path) =>
+        Find(path, TextExtensions) is { } f ? new TextAsset(LastSegment(path), f.Bytes) : null;
+
+    private sealed class Entry(object? value)
+    {
+        private object? _strong = value;
+        private WeakReference? _weak;
+
+        public bool TryGet(out object? value)
+        {
+            value = _strong ?? _weak?.Target;
+            return _strong is not null || _weak is null || value is not null;
+        }
+
+        public void MakeWeak()
+        {
+            if (_strong is null) return;
+            _weak = new WeakReference(_strong);
+            _strong = null;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Platform;
+
+namespace TwentyFour.Engine.Resources;
+
+/// <summary>
+/// The game's resources by path without extension, '/'-separated, below the assets folder
+/// ("sprites/ui/btn", "UI/UIEngine", "table/Language"). Loaded once and shared: change a
+/// template only through a copy made with <see cref="Core.Node.Instantiate"/>. A missing
+/// resource is null, never an exception. Main thread only.
+/// </summary>
+public static class Resources
+{
+    private static string? _root;
+    private static ResourceSet? _packed;
+    private static readonly Dictionary<string, (BundleSource Bundle, ResourceSet Set)> Bundles = new(StringComparer.Ordinal);
+
+    /// <summary>The "assets" folder next to the executable.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The assets folder; setting it drops everything cached.</summary>
+    public static string Root
+    {
+        get => _root ??= DefaultRoot;
+        set
+        {
+            _root = Path.GetFullPath(value);
+            _packed = null;
+        }
+    }
+
+    /// <summary>The folder below which asset bundles live: "{user data}/resources".</summary>
+    public static string BundleRoot => Path.Combine(DataPaths.UserDataDir, "resources");
+
+    private static ResourceSet Packed => _packed ??= new ResourceSet(new FolderSource(Root));
+
+    /// <summary>The resource of type T at <paramref name="path"/>: a template's prototype
+    /// (<see cref="Core.Node"/>) or the component of type T on its root, a
+    /// <see cref="Graphics.Sprite"/>, <see cref="Graphics.Texture"/>, <see cref="Audio.AudioClip"/>
+    /// or <see cref="TextAsset"/>; null when there is none.</summary>
+    public static T? Load<T>(string? path) where T : class => Load(path, typeof(T)) as T;
+
+    public static object? Load(string? path, Type type)
+    {
+        var safe = Checked(path);
+        return safe is null ? null : Packed.Load(safe, type);
+    }
+
+    /// <summary>The whole text of a text resource, or null.</summary>
+    public static string? LoadText(string? path) => Load<TextAsset>(path)?.Text;
+
+    /// <summary>The resource of type T named by the last segment of <paramref name="path"/>,
+    /// from the asset bundle file "{user data}/resources/{path}"; null when the file is absent or
+    /// not a bundle. An opened bundle stays open.</summary>
+    public static T? LoadFromBundle<T>(string? path) where T : class
+    {
+        var safe = Checked(path);
+        if (safe is null) return null;
+        var file = SafePath.Combine(BundleRoot, safe);
+        if (file is null || !File.Exists(file)) return null;
+        if (!Bundles.TryGetValue(file, out var bundle))
+        {
+            var opened = BundleSource.Open(file);
+            if (opened is null) return null;
+            bundle = (opened, new ResourceSet(opened));
+            Bundles[file] = bundle;
+        }
+        var name = bundle.Bundle.ResolveName(safe[(safe.LastIndexOf('/') + 1)..]);
+        return name is null ? null : bundle.Set.Load(name, typeof(T)) as T;
+    }
+
+    /// <summary>Lets resources that nothing references any more be collected; a later load
+    /// reads them again.</summary>
+    public static void UnloadUnused()
+    {
+        _packed?.ReleaseUnused();
+        foreach (var (_, set) in Bundles.Values) set.ReleaseUnused();
+    }
+
+    /// <summary>Closes the open bundles and drops every cache (tests, or after a bundle download
+    /// replaced a file).</summary>
+    public static void Reset()
+    {
+        _packed = null;
+        foreach (var (bundle, _) in Bundles.Values) bundle.Dispose();
+        Bundles.Clear();
+    }
+
+    private static string? Checked(string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        var safe = SafePath.Normalize(path);
+        if (safe is null) Log.Error($"Resource path '{path}' is refused: it would leave the assets folder.");
+        return safe;
+    }
+}

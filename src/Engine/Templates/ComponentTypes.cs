@@ -1,0 +1,71 @@
+using System.Reflection;
+using TwentyFour.Engine.Core;
+
+namespace TwentyFour.Engine.Templates;
+
+/// <summary>Finds concrete component types by name ("Image") or full name
+/// ("TwentyFour.Engine.UI.Image") in the engine and every loaded assembly that uses it.</summary>
+public static class ComponentTypes
+{
+    private static readonly Lock Gate = new();
+    private static Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
+    private static int _assemblyCount;
+
+    /// <summary>The type, or null with <paramref name="problem"/> saying why (unknown or ambiguous).</summary>
+    public static Type? Find(string name, out string? problem)
+    {
+        lock (Gate)
+        {
+            var assemblies = AppDomain.CurrentDomain.GetAssemblies();
+            if (assemblies.Length != _assemblyCount) Rebuild(assemblies);
+            problem = null;
+            if (!_byName.TryGetValue(name, out var types))
+            {
+                problem = $"unknown component type '{name}'";
+                return null;
+            }
+            if (types.Count == 1) return types[0];
+            problem = $"ambiguous component type '{name}' ({string.Join(", ", types.Select(t => t.FullName))}); write its full name";
+            return null;
+        }
+    }
+
+    private static void Rebuild(Assembly[] assemblies)
+    {
+        var engine = typeof(Component).Assembly;
+        var engineName = engine.GetName().Name;
+        var map = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        foreach (var asm in assemblies)
+        {
+            if (asm.IsDynamic) continue;
+            if (asm != engine && asm.GetReferencedAssemblies().All(r => r.Name != engineName)) continue;
+            foreach (var t in TypesOf(asm))
+            {
+                if (t is null || t.IsAbstract || t.IsGenericTypeDefinition || !typeof(Component).IsAssignableFrom(t)) continue;
+                if (t.GetConstructor(Type.EmptyTypes) is null) continue;
+                Add(map, t.Name, t);
+                if (t.FullName is { } full) Add(map, full, t);
+            }
+        }
+        _byName = map;
+        _assemblyCount = assemblies.Length;
+    }
+
+    private static void Add(Dictionary<string, List<Type>> map, string key, Type t)
+    {
+        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<Type>(1);
+        if (!list.Contains(t)) list.Add(t);
+    }
+
+    private static Type?[] TypesOf(Assembly asm)
+    {
+        try
+        {
+            return asm.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types;
+        }
+    }
+}
