@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Desktop.Audio;
 using TwentyFour.Engine.Desktop.Input;
 using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Desktop.Rendering;
@@ -69,6 +71,7 @@ internal sealed class DesktopGame : Game
         base.Initialize();
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new InputPump(_host.Input);
+        AudioOutput.Device = SoundCardDevice.OpenOrSilent();
         if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
         OnClientSizeChanged();
     }
@@ -203,7 +206,15 @@ internal sealed class DesktopGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            if (AudioOutput.Device is SoundCardDevice card)
+            {
+                card.Dispose();
+                AudioOutput.Device = new SilentAudioDevice();
+            }
+        }
         base.Dispose(disposing);
     }
 }
