@@ -1,0 +1,35 @@
+using TwentyFour.Engine.Hosting;
+
+namespace TwentyFour.Engine.Platform;
+
+/// <summary>What the application knows about itself (from the build settings) and asks of the
+/// platform: the frame-rate target and quitting.</summary>
+public static class Application
+{
+    private static int _targetFrameRate = 60;
+
+    public static string ProductName { get; set; } = "TwentyFour";
+
+    public static string Version { get; set; } = "1.0.0";
+
+    /// <summary>The Android-style package identifier, "com.studio.app".</summary>
+    public static string PackageId { get; set; } = "";
+
+    /// <summary>Raised when the frame-rate target changes; the window backend follows it.</summary>
+    public static event Action<int>? TargetFrameRateChanged;
+
+    /// <summary>Frames per second the window aims for; zero or less means as fast as the display allows.</summary>
+    public static int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            if (_targetFrameRate == value) return;
+            _targetFrameRate = value;
+            TargetFrameRateChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Ends the run: the current host saves (pause) and its window closes.</summary>
+    public static void Quit() => GameHost.Current?.RaiseQuit();
+}

@@ -1,0 +1,153 @@
+using System.Net;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Resources;
+
+namespace TwentyFour.Engine.Web;
+
+/// <summary>
+/// HTTP requests that run off the main thread and report on it, through the current host's
+/// main-thread queue, never in the frame that started them. HTTP error statuses, time-outs,
+/// refused connections, bodies over <see cref="WebSettings.MaxResponseBytes"/> and pictures that
+/// do not decode all end as failures with an error text.
+/// </summary>
+public static class WebRequests
+{
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = DecompressionMethods.All,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public static WebSettings Settings { get; set; } = new();
+
+    public static WebRequest Get(string url, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null) =>
+        Send(url, HttpMethod.Get, null, done, prepare, decodeTexture: false);
+
+    /// <summary>POST with <paramref name="form"/> sent as it stands as a form-encoded body.</summary>
+    public static WebRequest Post(string url, string form, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null) =>
+        Send(url, HttpMethod.Post, () => new StringContent(form, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"), done, prepare, false);
+
+    /// <summary>POST of named fields, form-encoded.</summary>
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, Action<WebResponse>? done,
+        Action<HttpRequestMessage>? prepare = null)
+    {
+        var copy = fields.ToList();
+        return Send(url, HttpMethod.Post, () => new FormUrlEncodedContent(copy), done, prepare, false);
+    }
+
+    /// <summary>GET of a PNG or JPEG, decoded off the main thread into <see cref="WebResponse.Texture"/>.</summary>
+    public static WebRequest GetTexture(string url, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null) =>
+        Send(url, HttpMethod.Get, null, done, prepare, decodeTexture: true);
+
+    private static WebRequest Send(string url, HttpMethod method, Func<HttpContent>? body, Action<WebResponse>? done,
+        Action<HttpRequestMessage>? prepare, bool decodeTexture)
+    {
+        var request = new WebRequest(url);
+        var host = GameHost.Current;
+        if (host is null)
+        {
+            Log.Error($"Web request to '{url}' made without a running host; it fails at once.");
+            Complete(request, WebResponse.Failed("no host to report on"), done);
+            return request;
+        }
+        var settings = Settings;
+        var startFrame = host.Clock.FrameCount;
+        Task<WebResponse> work;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            work = Task.FromResult(WebResponse.Failed($"not an http or https address: '{url}'"));
+        }
+        else
+        {
+            var message = new HttpRequestMessage(method, uri) { Content = body?.Invoke() };
+            try
+            {
+                prepare?.Invoke(message);
+                work = Task.Run(() => Run(message, settings, decodeTexture));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"preparing the web request to '{url}'");
+                work = Task.FromResult(WebResponse.Failed($"request preparation failed: {e.Message}"));
+            }
+        }
+        work.ContinueWith(t => host.MainThread.Post(() => Deliver(host, startFrame, request, t.Result, done)), TaskScheduler.Default);
+        return request;
+    }
+
+    /// <summary>Runs on the main thread; a result that arrives in the starting frame waits one more.</summary>
+    private static void Deliver(GameHost host, int startFrame, WebRequest request, WebResponse response, Action<WebResponse>? done)
+    {
+        if (host.Clock.FrameCount == startFrame)
+        {
+            host.MainThread.Post(() => Deliver(host, startFrame, request, response, done));
+            return;
+        }
+        Complete(request, response, done);
+    }
+
+    private static void Complete(WebRequest request, WebResponse response, Action<WebResponse>? done)
+    {
+        request.Response = response;
+        if (done is null) return;
+        try
+        {
+            done(response);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"callback of the web request to '{request.Url}'");
+        }
+    }
+
+    private static async Task<WebResponse> Run(HttpRequestMessage message, WebSettings settings, bool decodeTexture)
+    {
+        using var _ = message;
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(settings.TimeoutSeconds));
+        try
+        {
+            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (response.Content.Headers.ContentLength > settings.MaxResponseBytes)
+                return WebResponse.Failed(TooLarge(settings), status);
+            var bytes = await ReadCapped(response.Content, settings.MaxResponseBytes, timeout.Token).ConfigureAwait(false);
+            if (bytes is null) return WebResponse.Failed(TooLarge(settings), status);
+            if (!response.IsSuccessStatusCode)
+                return WebResponse.Failed($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status, bytes);
+            if (!decodeTexture) return new WebResponse(true, null, status, bytes, null);
+            var texture = ImageDecoder.Decode(Path.GetFileName(message.RequestUri!.AbsolutePath), bytes, message.RequestUri.ToString());
+            return texture is null
+                ? WebResponse.Failed("the response is not a PNG or JPEG picture", status, bytes)
+                : new WebResponse(true, null, status, bytes, texture);
+        }
+        catch (OperationCanceledException)
+        {
+            return WebResponse.Failed($"timed out after {settings.TimeoutSeconds:0.###} s");
+        }
+        catch (Exception e)
+        {
+            return WebResponse.Failed($"{e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private static string TooLarge(WebSettings settings) => $"response larger than {settings.MaxResponseBytes} bytes";
+
+    /// <summary>The body, or null once it grows past <paramref name="cap"/>.</summary>
+    private static async Task<byte[]?> ReadCapped(HttpContent content, long cap, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > cap) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Storage;
+
+namespace TwentyFour.Game.App;
+
+/// <summary>
+/// The entry component of the start scene: the per-build settings, the first steps of the
+/// application and the links to this app's page in the store the build is published in.
+/// </summary>
+public class ProjectEntry : Component
+{
+    public enum AndroidPlatform
+    {
+        Google = 0,
+        HuaWei = 1,
+        Vivo = 2,
+        TapTap = 3,
+        C360 = 4,
+        XiaoMi = 5,
+        SamSung = 6,
+        MeiZu = 7,
+    }
+
+    public static ProjectEntry? baseEntry;
+
+    public int TargetFrame = 60;
+    public string google_appLink = "";
+    public bool IsTest;
+    public AndroidPlatform platform = AndroidPlatform.Google;
+    public int tapTapId;
+    public int appID = 7;
+
+    /// <summary>The TapTap client's app deep link with {0} for the app id; a build setting.</summary>
+    public static string TAPTAP_MARKET_URL => AppSettings.Current.TapTapDeepLink;
+
+    private static string PackageId => Application.PackageId;
+
+    public static ProjectEntry? GetBaseEntry() => baseEntry;
+
+    protected override void Awake()
+    {
+        ReadSettings(AppSettings.Current);
+        baseEntry = this;
+        Application.TargetFrameRate = TargetFrame;
+        ThreadAsynManager.inst.Init();
+        // The ordered start of the managers belongs here, before the subclass's own start.
+        DoInit();
+    }
+
+    /// <summary>Takes this build's values from the build settings.</summary>
+    protected virtual void ReadSettings(BuildSettings settings)
+    {
+        TargetFrame = settings.TargetFrame;
+        google_appLink = settings.GoogleAppLink;
+        IsTest = settings.IsTest;
+        platform = (AndroidPlatform)settings.StoreIndex;
+        tapTapId = settings.TapTapId;
+        appID = settings.AppId;
+    }
+
+    protected virtual void DoInit() { }
+
+    protected virtual void DoSave() { }
+
+    /// <summary>Deletes every key of the persistent store; for a scene button, nothing calls it.</summary>
+    public void ClearCache() => Store.Current.DeleteAll();
+
+    public void GoToAppStore() => RateToShop();
+
+    /// <summary>Opens this app's page in the store of <see cref="platform"/>.</summary>
+    public void RateToShop()
+    {
+        switch (platform)
+        {
+            case AndroidPlatform.Google:
+                OpenURL(google_appLink);
+                break;
+            case AndroidPlatform.HuaWei:
+                RateToOther(PackageId, "com.huawei.appmarket");
+                break;
+            case AndroidPlatform.Vivo:
+                RateToOther(PackageId, "com.bbk.appstore");
+                break;
+            case AndroidPlatform.TapTap:
+                RateToTapTap(tapTapId);
+                break;
+            case AndroidPlatform.C360:
+                RateToOther(PackageId, "com.qihoo.appstore");
+                break;
+            case AndroidPlatform.XiaoMi:
+                RateToOther(PackageId, "com.xiaomi.market");
+                break;
+            case AndroidPlatform.SamSung:
+                RateToSamsung(PackageId);
+                break;
+            case AndroidPlatform.MeiZu:
+                RateToOther(PackageId, "com.meizu.mstore");
+                break;
+        }
+    }
+
+    public static void RateToTapTap(int id) =>
+        RateToOtherURL(string.Format(CultureInfo.InvariantCulture, TAPTAP_MARKET_URL, id));
+
+    public static void RateToSamsung(string appPkg) =>
+        OpenURL(AppSettings.Current.SamsungStoreWeb + "/appquery/appDetail.as?appId=" + appPkg);
+
+    /// <summary>Opens the app's page inside the named store app only.</summary>
+    public static void RateToOther(string appPkg, string marketPkg) =>
+        Intents.StartView("market://details?id=" + appPkg, marketPkg);
+
+    public static void RateToOtherURL(string url) =>
+        Intents.StartView(url);
+
+    private static void OpenURL(string url)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            Log.Warning("The store link of this build is not set; nothing opened.");
+            return;
+        }
+        UrlOpener.Open(url);
+    }
+}
