@@ -9,6 +9,7 @@ using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Desktop.Rendering;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Platform;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
 
@@ -20,6 +21,7 @@ internal sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<ScriptStep> _script;
     private readonly FrameStats? _stats;
+    private readonly CanvasShake _shake = new();
     private GpuRenderer? _renderer;
     private InputPump? _input;
     private int _scriptIndex;
@@ -45,7 +47,7 @@ internal sealed class DesktopGame : Game
             _graphics.PreferredBackBufferHeight = size.Height;
         }
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(options.TargetFrame, 10, 240));
+        SetFrameTarget(options.TargetFrame);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
@@ -72,8 +74,50 @@ internal sealed class DesktopGame : Game
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new InputPump(_host.Input);
         AudioOutput.Device = SoundCardDevice.OpenOrSilent();
+        ConnectPlatform();
         if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
         OnClientSizeChanged();
+    }
+
+    /// <summary>Platform services that need the window library are served from here while the window lives.</summary>
+    private void ConnectPlatform()
+    {
+        Application.TargetFrameRateChanged += SetFrameTarget;
+        ScreenSleep.Changed += ApplyScreenSleep;
+        Vibration.Vibrated += _shake.Start;
+        Clipboard.Backend = (Sdl.GetClipboardText, text => Sdl.SetClipboardText(text));
+        _host.QuitRequested += OnQuitRequested;
+        ApplyScreenSleep(ScreenSleep.Timeout);
+    }
+
+    private void DisconnectPlatform()
+    {
+        Application.TargetFrameRateChanged -= SetFrameTarget;
+        ScreenSleep.Changed -= ApplyScreenSleep;
+        Vibration.Vibrated -= _shake.Start;
+        Clipboard.Backend = null;
+        _host.QuitRequested -= OnQuitRequested;
+    }
+
+    private void SetFrameTarget(int framesPerSecond)
+    {
+        // Zero or less means "as fast as the display allows": vsync paces the loop alone.
+        IsFixedTimeStep = framesPerSecond > 0;
+        if (framesPerSecond > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(framesPerSecond, 10, 240));
+    }
+
+    private static void ApplyScreenSleep(int timeout)
+    {
+        if (timeout == ScreenSleep.NeverSleep) Sdl.DisableScreenSaver();
+        else Sdl.EnableScreenSaver();
+    }
+
+    /// <summary>The game asked to quit: its pause and quit have been raised, so only the window closes.</summary>
+    private void OnQuitRequested()
+    {
+        if (_quitRaised) return;
+        _quitRaised = true;
+        Exit();
     }
 
     private void OnClientSizeChanged()
@@ -149,7 +193,7 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_host.DrawList is { } list) _renderer!.Draw(list, Color.Black);
+        if (_host.DrawList is { } list) _renderer!.Draw(list, Color.Black, _shake.Offset(gameTime.ElapsedGameTime.TotalSeconds));
         else GraphicsDevice.Clear(Color.Black);
         _stats?.EndFrame();
         base.Draw(gameTime);
@@ -208,6 +252,7 @@ internal sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            DisconnectPlatform();
             _renderer?.Dispose();
             if (AudioOutput.Device is SoundCardDevice card)
             {

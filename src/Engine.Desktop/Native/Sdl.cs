@@ -49,6 +49,27 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(IntPtr surface);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetClipboardText")]
+    private static partial IntPtr GetClipboardTextRaw();
+
+    [LibraryImport(Library, EntryPoint = "SDL_free")]
+    private static partial void Free(IntPtr memory);
+
+    /// <summary>The clipboard's text; SDL hands over a copy that must be freed.</summary>
+    public static string GetClipboardText()
+    {
+        var raw = GetClipboardTextRaw();
+        if (raw == IntPtr.Zero) return "";
+        try
+        {
+            return Marshal.PtrToStringUTF8(raw) ?? "";
+        }
+        finally
+        {
+            Free(raw);
+        }
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetClipboardText(string text);
 }

@@ -44,7 +44,8 @@ internal sealed class GpuRenderer : IDisposable
 
     public int TextureUploads => _textures.Uploads;
 
-    public void Draw(DrawList list, Color clearColor)
+    /// <param name="shake">Offset of the whole picture in canvas units (the vibration stand-in).</param>
+    public void Draw(DrawList list, Color clearColor, System.Numerics.Vector2 shake)
     {
         DrawCalls = 0;
         _device.Clear(clearColor);
@@ -52,7 +53,9 @@ internal sealed class GpuRenderer : IDisposable
         var scale = list.Scale > 0f ? list.Scale : 1f;
         // Canvas units with y up onto the back buffer; the canvas may be narrower or shorter
         // than the window only by rounding, so one projection covers both.
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width / scale, 0, viewport.Height / scale, 0, 1);
+        var width = viewport.Width / scale;
+        var height = viewport.Height / scale;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(-shake.X, width - shake.X, -shake.Y, height - shake.Y, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
         _device.BlendState = BlendState.AlphaBlend;
