@@ -24,6 +24,7 @@ catch (SettingsError e)
 }
 
 EngineSettings.Apply(settings);
+AppSettings.Current = settings;
 Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
 
 // Until the window backend lands the executable runs the headless host for a second of frames and
