@@ -3,6 +3,7 @@ using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Threading;
 using TwentyFour.Engine.Timing;
+using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Engine.Hosting;
 
@@ -24,6 +25,8 @@ public abstract class GameHost : IDisposable
         WallClock = wallClock;
         Current = this;
         Scene.Current = Scene;
+        UI = new UISystem(Scene);
+        AddSystem(UI);
     }
 
     public static GameHost? Current { get; private set; }
@@ -39,6 +42,9 @@ public abstract class GameHost : IDisposable
     public MainThreadQueue MainThread { get; } = new();
 
     public InputQueue Input { get; } = new();
+
+    /// <summary>Canvas layout and the frame's draw list.</summary>
+    public UISystem UI { get; }
 
     public bool HasFocus { get; private set; } = true;
 

@@ -1,4 +1,6 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.Timing;
 
 namespace TwentyFour.Engine.Hosting;
@@ -19,6 +21,8 @@ public sealed class HeadlessHost : GameHost
     }
 
     public double FrameLength { get; set; }
+
+    private SoftwareRenderer? _renderer;
 
     public ManualWallClock ManualWallClock => (ManualWallClock)WallClock;
 
@@ -48,6 +52,19 @@ public sealed class HeadlessHost : GameHost
             Frame(step);
             remaining -= step;
         }
+    }
+
+    /// <summary>The picture of the last frame, drawn by the software renderer over black.</summary>
+    public Texture Screenshot() => (_renderer ??= new SoftwareRenderer()).Render(UI.DrawList, Color.Black);
+
+    /// <summary>Saves the picture of the last frame as a PNG file.</summary>
+    public void Screenshot(string path) => PngFile.Save(Screenshot(), path);
+
+    public override void Dispose()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+        base.Dispose();
     }
 
     public Node? Find(string path) => Scene.Find(path);

@@ -24,30 +24,12 @@ public struct Quad
         C0 = color, C1 = color, C2 = color, C3 = color,
     };
 
-    public void SetColor(Color color) => C0 = C1 = C2 = C3 = color;
-
     public void Translate(Vector2 offset)
     {
         P0 += offset;
         P1 += offset;
         P2 += offset;
         P3 += offset;
-    }
-
-    public void Transform(in Matrix3x2 m)
-    {
-        P0 = Vector2.Transform(P0, m);
-        P1 = Vector2.Transform(P1, m);
-        P2 = Vector2.Transform(P2, m);
-        P3 = Vector2.Transform(P3, m);
-    }
-
-    public void MultiplyAlpha(float alpha)
-    {
-        C0 = C0 with { A = C0.A * alpha };
-        C1 = C1 with { A = C1.A * alpha };
-        C2 = C2 with { A = C2.A * alpha };
-        C3 = C3 with { A = C3.A * alpha };
     }
 
     public readonly bool IsInvisible => C0.A <= 0f && C1.A <= 0f && C2.A <= 0f && C3.A <= 0f;

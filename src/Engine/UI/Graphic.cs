@@ -1,3 +1,4 @@
+using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Rendering;
@@ -9,6 +10,15 @@ namespace TwentyFour.Engine.UI;
 /// quads are built in local space when the graphic, its rectangle or a mesh effect changes, then
 /// passed through the node's enabled <see cref="MeshEffect"/>s in component order; each frame
 /// only their placement in the world is recomputed.
+/// <para>
+/// A new kind of graphic (a text label, say) overrides two members: <see cref="MainTexture"/>,
+/// the one texture all its quads sample (none: solid colour), and <see cref="PopulateMesh"/>,
+/// which adds its quads in local space (origin at the pivot, over <see cref="Node.Rect"/>) in
+/// <see cref="Color"/>, straight alpha; <see cref="Quad.FromRect"/> makes a rectangle. It calls
+/// <see cref="SetMeshDirty"/> when something <see cref="PopulateMesh"/> reads changes (the
+/// rectangle and the colour are watched already), may override <see cref="IsEmpty"/>, and calls
+/// the base when it overrides <see cref="OnEnable"/>. Effects then work on its quads as on any other.
+/// </para>
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -36,6 +46,13 @@ public abstract class Graphic : Component
         get => _raycastTarget;
         set => _raycastTarget = value;
     }
+
+    /// <summary>True when the pointer at a world point hits this graphic: it is a raycast target,
+    /// enabled and active, the point lies on its rectangle (rotation and scale included), no mask
+    /// above cuts it away and no canvas group above lets the pointer through.</summary>
+    public bool HitTest(Vector2 world) =>
+        _raycastTarget && IsActiveAndEnabled && Node.ContainsWorldPoint(world) &&
+        Mask.PassesMasks(Node, world) && CanvasGroup.AllowsRaycasts(Node);
 
     /// <summary>The texture the quads sample; none draws them as solid colour.</summary>
     public abstract Texture? MainTexture { get; }
@@ -71,11 +88,12 @@ public abstract class Graphic : Component
         if (_mesh.Count == 0) return;
         var components = Node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is MeshEffect { IsActiveAndEnabled: true } effect) effect.ModifyMesh(_mesh, this);
+            if (components[i] is MeshEffect { IsActiveAndEnabled: true } effect) effect.Apply(_mesh, this);
     }
 
-    /// <summary>Appends this graphic's quads, placed in the world, faded and clipped, to the draw list.</summary>
-    internal void Emit(DrawList list, float alpha, in Rect clip)
+    /// <summary>Appends this graphic's quads, placed in the world, faded by <paramref name="alpha"/>
+    /// and clipped, to the draw list. Quads wholly outside the clip are left out.</summary>
+    internal void Emit(DrawList list, float alpha, in Rect clip, bool hasClip)
     {
         var mesh = Mesh;
         if (mesh.Count == 0) return;
@@ -84,14 +102,29 @@ public abstract class Graphic : Component
         var quads = mesh.Quads;
         for (var i = 0; i < quads.Length; i++)
         {
-            var quad = quads[i];
-            if (alpha < 1f) quad.MultiplyAlpha(alpha);
-            if (quad.IsInvisible) continue;
-            quad.Transform(matrix);
+            ref readonly var q = ref quads[i];
+            if (q.IsInvisible) continue;
             ref var item = ref list.Add();
-            item.Quad = quad;
+            item.P0 = Vector2.Transform(q.P0, matrix);
+            item.P1 = Vector2.Transform(q.P1, matrix);
+            item.P2 = Vector2.Transform(q.P2, matrix);
+            item.P3 = Vector2.Transform(q.P3, matrix);
+            if (hasClip && item.Bounds.Intersect(clip).IsEmpty)
+            {
+                list.RemoveLast();
+                continue;
+            }
+            item.Uv0 = q.Uv0;
+            item.Uv1 = q.Uv1;
+            item.Uv2 = q.Uv2;
+            item.Uv3 = q.Uv3;
+            item.C0 = DrawQuad.Premultiply(q.C0, alpha);
+            item.C1 = DrawQuad.Premultiply(q.C1, alpha);
+            item.C2 = DrawQuad.Premultiply(q.C2, alpha);
+            item.C3 = DrawQuad.Premultiply(q.C3, alpha);
             item.Texture = texture;
             item.Clip = clip;
+            item.HasClip = hasClip;
         }
     }
 }

@@ -14,7 +14,7 @@ internal static class ImageGeometry
 
     /// <summary>Nine-slice with borders (left, bottom, right, top) in canvas units and in texture
     /// coordinates. Borders wider or taller than the rectangle shrink in proportion.</summary>
-    public static void Sliced(Mesh mesh, in Rect rect, Vector4 border, Vector4 uvBorder, Vector2 uvMin, Vector2 uvMax, Color color)
+    public static void Sliced(Mesh mesh, in Rect rect, Vector4 border, Vector4 uvBorder, Vector2 uvMin, Vector2 uvMax, bool fillCenter, Color color)
     {
         var horizontal = border.X + border.Z;
         if (horizontal > rect.Width && horizontal > 0f)
@@ -40,7 +40,7 @@ internal static class ImageGeometry
             if (ys[row + 1] <= ys[row]) continue;
             for (var col = 0; col < 3; col++)
             {
-                if (xs[col + 1] <= xs[col]) continue;
+                if (xs[col + 1] <= xs[col] || (!fillCenter && row == 1 && col == 1)) continue;
                 mesh.Add(Quad.FromRect(
                     new Vector2(xs[col], ys[row]), new Vector2(xs[col + 1], ys[row + 1]),
                     new Vector2(us[col], vs[row + 1]), new Vector2(us[col + 1], vs[row]), color));

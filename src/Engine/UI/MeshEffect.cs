@@ -10,7 +10,9 @@ namespace TwentyFour.Engine.UI;
 public abstract class MeshEffect : Component
 {
     /// <summary>Called with the graphic's freshly built quads, in local space.</summary>
-    protected internal abstract void ModifyMesh(Mesh mesh, Graphic graphic);
+    protected abstract void ModifyMesh(Mesh mesh, Graphic graphic);
+
+    internal void Apply(Mesh mesh, Graphic graphic) => ModifyMesh(mesh, graphic);
 
     /// <summary>Makes the graphic rebuild its quads with this effect's present settings.</summary>
     protected void Refresh() => Node?.GetComponent<Graphic>()?.SetMeshDirty();

@@ -4,7 +4,7 @@ namespace TwentyFour.Engine.UI;
 /// distance each way, so the graphic gets a rim of the effect colour.</summary>
 public sealed class Outline : Shadow
 {
-    protected internal override void ModifyMesh(Mesh mesh, Graphic graphic)
+    protected override void ModifyMesh(Mesh mesh, Graphic graphic)
     {
         var d = EffectDistance;
         var range = AddCopiesBehind(mesh, 0, mesh.Count, d);

@@ -47,7 +47,7 @@ public class Shadow : MeshEffect
         }
     }
 
-    protected internal override void ModifyMesh(Mesh mesh, Graphic graphic) =>
+    protected override void ModifyMesh(Mesh mesh, Graphic graphic) =>
         AddCopiesBehind(mesh, 0, mesh.Count, _effectDistance);
 
     /// <summary>Turns the quads [start, end) into shifted, tinted copies and appends the originals,
