@@ -193,8 +193,7 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_host.DrawList is { } list) _renderer!.Draw(list, Color.Black, _shake.Offset(gameTime.ElapsedGameTime.TotalSeconds));
-        else GraphicsDevice.Clear(Color.Black);
+        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shake.Offset(gameTime.ElapsedGameTime.TotalSeconds));
         _stats?.EndFrame();
         base.Draw(gameTime);
         _frame++;
@@ -217,7 +216,7 @@ internal sealed class DesktopGame : Game
         }
         if (_stats is { Done: true })
         {
-            Console.WriteLine(_stats.Report(_renderer!.DrawCalls, _host.DrawList?.Count ?? 0));
+            Console.WriteLine(_stats.Report(_renderer!.DrawCalls, _host.UI.DrawList.Count));
             Exit();
         }
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.Timing;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
@@ -24,23 +23,17 @@ public sealed class DesktopHost : GameHost
     /// <summary>Raised when the client area changes size (pixels).</summary>
     public event Action<Vector2>? WindowResized;
 
-    /// <summary>Maps a canvas position (units, y up) to window pixels (y down) for scripted input.
-    /// The UI layer sets it; until then canvas units are taken as pixels with y flipped.</summary>
-    public Func<Vector2, Vector2>? CanvasToWindow { get; set; }
-
-    /// <summary>The frame's picture, drawn after each step; set by whoever builds the UI.</summary>
-    public DrawList? DrawList { get; set; }
-
     internal void Step(double seconds) => RunFrame(seconds);
 
     internal void NotifyResized(Vector2 size)
     {
         WindowSize = size;
+        UI.SetWindowSize((int)size.X, (int)size.Y);
         WindowResized?.Invoke(size);
     }
 
-    internal Vector2 ToWindow(Vector2 canvas) =>
-        CanvasToWindow?.Invoke(canvas) ?? new Vector2(canvas.X, WindowSize.Y - canvas.Y);
+    /// <summary>Window pixels of a canvas position, for scripted input.</summary>
+    internal Vector2 ToWindow(Vector2 canvas) => UI.Mapping.CanvasToWindow(canvas);
 
     /// <summary>Opens the window and runs until it closes; returns the process exit code.</summary>
     public int Run()

@@ -9,8 +9,20 @@ namespace TwentyFour.Engine.Desktop.Hosting;
 /// </summary>
 public static class WindowArguments
 {
-    public static WindowOptions Apply(WindowOptions options, IReadOnlyList<string> args)
+    public const string HelpText = """
+          --size WxH        window client size in pixels (default: fits the display)
+          --fullscreen      start fullscreen (F11 toggles)
+          --screenshot FILE write the window's picture to FILE after --after-frames frames, then exit
+          --after-frames N  frames before that screenshot (default 60)
+          --script FILE     replay pointer and key steps from FILE (see README)
+          --bench-frames N  run N frames, print frame statistics, then exit
+        """;
+
+    /// <summary>Applies the window flags to <paramref name="options"/>; every other argument is
+    /// returned in <paramref name="rest"/>, in order.</summary>
+    public static WindowOptions Apply(WindowOptions options, IReadOnlyList<string> args, out List<string> rest)
     {
+        rest = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -41,6 +53,10 @@ public static class WindowArguments
                     break;
                 case "--size" or "--screenshot" or "--after-frames" or "--script" or "--bench-frames":
                     Log.Error($"Command line: '{args[i]}' needs a valid value, got '{value}'; ignored.");
+                    if (value is not null && !value.StartsWith("--", StringComparison.Ordinal)) i++;
+                    break;
+                default:
+                    rest.Add(args[i]);
                     break;
             }
         }

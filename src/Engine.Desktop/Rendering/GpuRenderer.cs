@@ -1,15 +1,14 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using TwentyFour.Engine.Rendering;
-using EngineColor = TwentyFour.Engine.Graphics.Color;
 using EngineRect = TwentyFour.Engine.Core.Rect;
 
 namespace TwentyFour.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws the frame's draw list on the GPU: consecutive quads that share a texture and a clip
-/// rectangle go out in one call; a change of either flushes. Vertex colours are premultiplied
-/// here and textures are premultiplied already, so blending is premultiplied throughout.
+/// rectangle go out in one call; a change of either flushes. Vertex colours and textures are
+/// both premultiplied, so blending is premultiplied throughout.
 /// </summary>
 internal sealed class GpuRenderer : IDisposable
 {
@@ -50,7 +49,7 @@ internal sealed class GpuRenderer : IDisposable
         DrawCalls = 0;
         _device.Clear(clearColor);
         var viewport = _device.Viewport;
-        var scale = list.Scale > 0f ? list.Scale : 1f;
+        var scale = list.Mapping.Scale > 0f ? list.Mapping.Scale : 1f;
         // Canvas units with y up onto the back buffer; the canvas may be narrower or shorter
         // than the window only by rounding, so one projection covers both.
         var width = viewport.Width / scale;
@@ -68,7 +67,7 @@ internal sealed class GpuRenderer : IDisposable
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var item = ref quads[i];
-            var clip = ToScissor(item.Clip, scale, viewport);
+            var clip = item.HasClip ? ToScissor(item.Clip, scale, viewport) : viewport.Bounds;
             if (clip.Width <= 0 || clip.Height <= 0) continue;
             var texture = item.Texture is null ? _textures.White : _textures.Get(item.Texture);
             if (clip != currentClip || texture != _batchTexture || _quads == MaxQuadsPerBatch)
@@ -78,13 +77,13 @@ internal sealed class GpuRenderer : IDisposable
                 _device.ScissorRectangle = clip;
                 _batchTexture = texture;
             }
-            Append(item.Quad);
+            Append(item);
         }
         Flush();
         _textures.EndFrame();
     }
 
-    private void Append(in Quad quad)
+    private void Append(in DrawQuad quad)
     {
         var v = _quads * 4;
         _vertices[v] = Vertex(quad.P0, quad.Uv0, quad.C0);
@@ -94,12 +93,8 @@ internal sealed class GpuRenderer : IDisposable
         _quads++;
     }
 
-    private static VertexPositionColorTexture Vertex(System.Numerics.Vector2 p, System.Numerics.Vector2 uv, EngineColor c)
-    {
-        var a = Math.Clamp(c.A, 0f, 1f);
-        var color = new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
-        return new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), color, new Vector2(uv.X, uv.Y));
-    }
+    private static VertexPositionColorTexture Vertex(System.Numerics.Vector2 p, System.Numerics.Vector2 uv, System.Numerics.Vector4 c) =>
+        new(new Vector3(p.X, p.Y, 0f), new Color(c.X, c.Y, c.Z, c.W), new Vector2(uv.X, uv.Y));
 
     private void Flush()
     {

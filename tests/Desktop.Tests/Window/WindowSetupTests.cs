@@ -28,13 +28,14 @@ public class WindowSetupTests
     {
         var options = WindowArguments.Apply(new WindowOptions(),
             ["--size", "1080x1920", "--screenshot", "a.png", "--after-frames", "5", "--store", "TapTap",
-             "--script", "s.txt", "--bench-frames", "-3", "--fullscreen"]);
+             "--script", "s.txt", "--bench-frames", "-3", "--fullscreen"], out var rest);
         Assert.Equal((1080, 1920), options.Size);
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal(5, options.AfterFrames);
         Assert.Equal("s.txt", options.ScriptPath);
         Assert.Null(options.BenchFrames);
         Assert.True(options.Fullscreen);
+        Assert.Equal(["--store", "TapTap"], rest);
     }
 
     [Fact]
