@@ -1,0 +1,9 @@
+namespace TwentyFour.Engine.Text;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

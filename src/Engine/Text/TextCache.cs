@@ -1,0 +1,82 @@
+namespace TwentyFour.Engine.Text;
+
+/// <summary>
+/// Shapes and rasterises texts. Equal requests share one <see cref="TextLayout"/>, counted per
+/// user: <see cref="Acquire"/> takes one, <see cref="Release"/> gives it back, and the texture is
+/// dropped when nobody holds it any more. Shaping is kept per text, font and style apart from
+/// the layouts (size and width only scale and cut it), so measuring a text at several sizes is
+/// cheap. Works on the CPU from the bundled font files only, so it measures the same with and
+/// without a window. Main thread only.
+/// </summary>
+public sealed class TextCache
+{
+    private const int ShapedLimit = 512;
+
+    private static TextCache? _shared;
+
+    private readonly FontLibrary _fonts;
+    private readonly TextShaper _shaper;
+    private readonly TextRasterizer _rasterizer = new();
+    private readonly Dictionary<TextRequest, TextLayout> _layouts = [];
+    private readonly Dictionary<(string, string, FontStyle), ShapedText> _shaped = [];
+    private readonly List<LineSpan> _lines = [];
+
+    private TextCache(FontLibrary fonts)
+    {
+        _fonts = fonts;
+        _shaper = new TextShaper(new MissingGlyphLog());
+    }
+
+    /// <summary>The cache over the fonts in the assets next to the executable.</summary>
+    public static TextCache Shared => _shared ??= FromFolder(FontLibrary.DefaultFolder);
+
+    /// <summary>A cache over the fonts of another folder (holding a "fonts.json").</summary>
+    public static TextCache FromFolder(string folder) => new(FontLibrary.LoadFolder(folder));
+
+    /// <summary>How many layouts have been rasterised so far.</summary>
+    public int RasterizeCount { get; private set; }
+
+    /// <summary>Layouts held by at least one user.</summary>
+    public int LiveCount => _layouts.Count;
+
+    public TextLayout Acquire(TextRequest request)
+    {
+        request = request.Sanitized();
+        if (!_layouts.TryGetValue(request, out var layout))
+        {
+            var shaped = Shaped(request);
+            var size = LineLayout.Build(shaped, request.FontSize, request.MaxWidth, request.Wraps, request.LineSpacing, _lines);
+            layout = _rasterizer.Rasterize(request, shaped, _lines, size);
+            RasterizeCount++;
+            _layouts[request] = layout;
+        }
+        layout.References++;
+        return layout;
+    }
+
+    /// <summary>Gives back a layout from <see cref="Acquire"/>; releasing one not held does nothing.</summary>
+    public void Release(TextLayout? layout)
+    {
+        if (layout is null || layout.References <= 0) return;
+        if (--layout.References > 0) return;
+        if (_layouts.TryGetValue(layout.Request, out var held) && held == layout) _layouts.Remove(layout.Request);
+    }
+
+    /// <summary>The box the text would take, without rasterising it.</summary>
+    public TextSize Measure(TextRequest request)
+    {
+        request = request.Sanitized();
+        if (_layouts.TryGetValue(request, out var layout)) return new TextSize(layout.Width, layout.Height, layout.LineCount);
+        return LineLayout.Build(Shaped(request), request.FontSize, request.MaxWidth, request.Wraps, request.LineSpacing, _lines);
+    }
+
+    private ShapedText Shaped(TextRequest request)
+    {
+        var key = (request.Text, request.Font ?? string.Empty, request.FontStyle);
+        if (_shaped.TryGetValue(key, out var shaped)) return shaped;
+        if (_shaped.Count >= ShapedLimit) _shaped.Clear();
+        shaped = _shaper.Shape(request.Text, _fonts.Chain(request.Font, request.FontStyle));
+        _shaped[key] = shaped;
+        return shaped;
+    }
+}

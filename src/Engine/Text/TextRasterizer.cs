@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Logging;
+
+namespace TwentyFour.Engine.Text;
+
+/// <summary>Draws laid-out lines in white into a premultiplied RGBA texture, one texel per canvas
+/// unit, runs in visual order (rule L2 of the bidirectional algorithm, per line).</summary>
+internal sealed class TextRasterizer
+{
+    /// <summary>Largest texture side; a longer text is cut there (and logged).</summary>
+    public const int MaxSide = 4096;
+
+    private const float FakeItalicSkew = -0.2f;
+
+    private readonly List<ushort> _glyphs = [];
+    private readonly List<SKPoint> _points = [];
+
+    /// <summary>Room round the box for ink past the advances (italics) and past the lines (tall
+    /// fallback faces).</summary>
+    public static int PaddingFor(float fontSize, float overhang) => (int)MathF.Ceiling(fontSize * (0.25f + overhang)) + 1;
+
+    public TextLayout Rasterize(TextRequest request, ShapedText text, List<LineSpan> lines, TextSize size)
+    {
+        var pad = size.LineCount == 0 ? 0 : PaddingFor(request.FontSize, text.Overhang);
+        var width = size.LineCount == 0 ? 0 : (int)MathF.Ceiling(size.Width) + 2 * pad;
+        var height = size.LineCount == 0 ? 0 : (int)MathF.Ceiling(size.Height) + 2 * pad;
+        if (width > MaxSide || height > MaxSide)
+        {
+            Log.Warning($"Text: \"{Preview(request.Text)}\" needs {width}x{height} texels; cut to {MaxSide}.");
+            width = Math.Min(width, MaxSide);
+            height = Math.Min(height, MaxSide);
+        }
+        var pixels = new byte[width * height * 4];
+        var bottoms = new float[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+            bottoms[i] = (LineLayout.Baseline(text, i, request.LineSpacing) + text.Descent) * request.FontSize;
+        var baseline = lines.Count == 0 ? 0f : text.Ascent * request.FontSize;
+        if (width > 0 && height > 0) Draw(request, text, lines, size.Width, pad, width, height, pixels);
+        var texture = new Texture($"text:{Preview(request.Text)}", width, height, pixels);
+        return new TextLayout(request, texture, size.Width, size.Height, baseline, pad, bottoms);
+    }
+
+    private void Draw(TextRequest request, ShapedText text, List<LineSpan> lines, float boxWidth, int pad, int width, int height, byte[] pixels)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            var canvas = surface.Canvas;
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            var size = request.FontSize;
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var line = lines[i];
+                var lineWidth = line.Width * size;
+                var x = pad + request.HorizontalAlign switch
+                {
+                    HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
+                    HorizontalAlign.Right => boxWidth - lineWidth,
+                    _ => 0f,
+                };
+                var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+                if (y - text.Ascent * size > height) break;
+                DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
+            }
+            canvas.Flush();
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    private void DrawLine(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, LineSpan line, float x, float y, float size)
+    {
+        var runs = paragraph.Runs;
+        var first = 0;
+        while (first < runs.Length && runs[first].End <= line.Start) first++;
+        var last = first;
+        while (last < runs.Length && runs[last].Start < line.End) last++;
+        var count = last - first;
+        if (count == 0) return;
+        Span<byte> levels = count <= 64 ? stackalloc byte[count] : new byte[count];
+        Span<int> order = count <= 64 ? stackalloc int[count] : new int[count];
+        for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
+        Bidi.Reorder(levels, order);
+        var pen = x;
+        foreach (var index in order) pen = DrawRun(canvas, paint, runs[first + index], line, pen, y, size);
+    }
+
+    private float DrawRun(SKCanvas canvas, SKPaint paint, ShapedRun run, LineSpan line, float pen, float y, float size)
+    {
+        _glyphs.Clear();
+        _points.Clear();
+        for (var g = 0; g < run.Glyphs.Length; g++)
+        {
+            var cluster = run.Clusters[g];
+            if (cluster < line.Start || cluster >= line.End) continue;
+            _glyphs.Add(run.Glyphs[g]);
+            _points.Add(new SKPoint(pen + run.OffsetsX[g] * size, y - run.OffsetsY[g] * size));
+            pen += run.Advances[g] * size;
+        }
+        if (_glyphs.Count == 0) return pen;
+        using var font = new SKFont(run.Face.Face.Typeface, size)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+            Embolden = run.Face.FakeBold,
+            SkewX = run.Face.FakeItalic ? FakeItalicSkew : 0f,
+        };
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(CollectionsMarshal.AsSpan(_glyphs), font, CollectionsMarshal.AsSpan(_points));
+        using var blob = builder.Build();
+        if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
+        return pen;
+    }
+
+    private static string Preview(string text) => text.Length <= 24 ? text : text[..24] + "…";
+}
