@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Samples;
 
 namespace TwentyFour.Game.Desktop.Scenes;
 
@@ -8,12 +9,13 @@ internal static class SceneCatalog
     public const string Default = "splash";
 
     public const string HelpText = """
-          --scene NAME      open a development scene: splash
+          --scene NAME      open a development scene: splash, gallery
         """;
 
     private static readonly Dictionary<string, Action<SceneRequest>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["splash"] = SplashScene.Build,
+        ["gallery"] = _ => GraphicsGallery.Build(),
     };
 
     private static readonly string[] SceneFlags = [];
