@@ -62,4 +62,14 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             Assert.True(orange > 20, $"{name}: no orange title in the middle ({orange} samples)");
         }
     }
+
+    [WindowFact]
+    public void Without_a_usable_graphics_device_it_exits_with_a_message_naming_the_packages()
+    {
+        var result = GameProcess.Run(Path.Combine(_dir, "data"),
+            new Dictionary<string, string> { ["SDL_VIDEODRIVER"] = "no-such-driver" }, "--size", "540x960");
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("libgl1-mesa-dri", result.Output);
+        Assert.DoesNotContain("   at ", result.Output);
+    }
 }
