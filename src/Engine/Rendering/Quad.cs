@@ -24,8 +24,6 @@ public struct Quad
         C0 = color, C1 = color, C2 = color, C3 = color,
     };
 
-    public void SetColor(Color color) => C0 = C1 = C2 = C3 = color;
-
     public void Translate(Vector2 offset)
     {
         P0 += offset;

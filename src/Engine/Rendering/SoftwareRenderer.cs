@@ -19,7 +19,8 @@ public sealed class SoftwareRenderer : IDisposable
     private readonly SKPoint[] _positions = new SKPoint[4];
     private readonly SKPoint[] _texels = new SKPoint[4];
     private readonly SKColor[] _colors = new SKColor[4];
-    private readonly SKPaint _paint = new() { IsAntialias = false };
+    // Vertex colours are blended with the shader, or with the paint colour when there is none.
+    private readonly SKPaint _paint = new() { IsAntialias = false, Color = SKColors.White };
 
     /// <summary>The list drawn over <paramref name="background"/>, premultiplied RGBA, rows top to bottom.</summary>
     public Texture Render(DrawList list, Color background)

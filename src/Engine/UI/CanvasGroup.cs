@@ -32,15 +32,6 @@ public sealed class CanvasGroup : Component
         set => _blocksRaycasts = value;
     }
 
-    /// <summary>The product of the alphas of the active groups on the node and its ancestors.</summary>
-    public static float AlphaOf(Node node)
-    {
-        var alpha = 1f;
-        for (var n = node; n is not null; n = n.Parent)
-            if (n.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g) alpha *= g._alpha;
-        return alpha;
-    }
-
     /// <summary>False when an active group on the node or above it is not interactable.</summary>
     public static bool AllowsInteraction(Node node)
     {

@@ -10,6 +10,15 @@ namespace TwentyFour.Engine.UI;
 /// quads are built in local space when the graphic, its rectangle or a mesh effect changes, then
 /// passed through the node's enabled <see cref="MeshEffect"/>s in component order; each frame
 /// only their placement in the world is recomputed.
+/// <para>
+/// A new kind of graphic (a text label, say) overrides two members: <see cref="MainTexture"/>,
+/// the one texture all its quads sample (none: solid colour), and <see cref="PopulateMesh"/>,
+/// which adds its quads in local space (origin at the pivot, over <see cref="Node.Rect"/>) in
+/// <see cref="Color"/>, straight alpha; <see cref="Quad.FromRect"/> makes a rectangle. It calls
+/// <see cref="SetMeshDirty"/> when something <see cref="PopulateMesh"/> reads changes (the
+/// rectangle and the colour are watched already), may override <see cref="IsEmpty"/>, and calls
+/// the base when it overrides <see cref="OnEnable"/>. Effects then work on its quads as on any other.
+/// </para>
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -37,6 +46,13 @@ public abstract class Graphic : Component
         get => _raycastTarget;
         set => _raycastTarget = value;
     }
+
+    /// <summary>True when the pointer at a world point hits this graphic: it is a raycast target,
+    /// enabled and active, the point lies on its rectangle (rotation and scale included), no mask
+    /// above cuts it away and no canvas group above lets the pointer through.</summary>
+    public bool HitTest(Vector2 world) =>
+        _raycastTarget && IsActiveAndEnabled && Node.ContainsWorldPoint(world) &&
+        Mask.PassesMasks(Node, world) && CanvasGroup.AllowsRaycasts(Node);
 
     /// <summary>The texture the quads sample; none draws them as solid colour.</summary>
     public abstract Texture? MainTexture { get; }

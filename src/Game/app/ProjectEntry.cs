@@ -1,6 +1,7 @@
 using System.Globalization;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
 
 namespace TwentyFour.Game.App;
@@ -32,31 +33,32 @@ public class ProjectEntry : Component
     public int tapTapId;
     public int appID = 7;
 
-    /// <summary>The TapTap client's app deep link; its scheme and host are a build setting.</summary>
-    public static string TAPTAP_MARKET_URL => AppServices.Settings.tapTapMarketHost + "/app?app_id={0}&source=outer|update";
+    /// <summary>The TapTap client's app deep link with {0} for the app id; a build setting.</summary>
+    public static string TAPTAP_MARKET_URL => AppSettings.Current.TapTapDeepLink;
 
-    private static string PackageId => AppServices.Settings.packageId;
+    private static string PackageId => Application.PackageId;
 
     public static ProjectEntry? GetBaseEntry() => baseEntry;
 
     protected override void Awake()
     {
-        ReadSettings(AppServices.Settings);
+        ReadSettings(AppSettings.Current);
         baseEntry = this;
-        AppServices.Platform.TargetFrameRate = TargetFrame;
+        Application.TargetFrameRate = TargetFrame;
         ThreadAsynManager.inst.Init();
+        // The ordered start of the managers belongs here, before the subclass's own start.
         DoInit();
     }
 
     /// <summary>Takes this build's values from the build settings.</summary>
-    protected virtual void ReadSettings(EntrySettings settings)
+    protected virtual void ReadSettings(BuildSettings settings)
     {
         TargetFrame = settings.TargetFrame;
-        google_appLink = settings.google_appLink;
+        google_appLink = settings.GoogleAppLink;
         IsTest = settings.IsTest;
-        platform = settings.platform;
-        tapTapId = settings.tapTapId;
-        appID = settings.appID;
+        platform = (AndroidPlatform)settings.StoreIndex;
+        tapTapId = settings.TapTapId;
+        appID = settings.AppId;
     }
 
     protected virtual void DoInit() { }
@@ -104,14 +106,14 @@ public class ProjectEntry : Component
         RateToOtherURL(string.Format(CultureInfo.InvariantCulture, TAPTAP_MARKET_URL, id));
 
     public static void RateToSamsung(string appPkg) =>
-        OpenURL(AppServices.Settings.samsungStoreWeb + "/appquery/appDetail.as?appId=" + appPkg);
+        OpenURL(AppSettings.Current.SamsungStoreWeb + "/appquery/appDetail.as?appId=" + appPkg);
 
     /// <summary>Opens the app's page inside the named store app only.</summary>
     public static void RateToOther(string appPkg, string marketPkg) =>
-        AppServices.Platform.StartActivity(new AndroidIntent(AndroidIntent.ACTION_VIEW, "market://details?id=" + appPkg, marketPkg));
+        Intents.StartView("market://details?id=" + appPkg, marketPkg);
 
     public static void RateToOtherURL(string url) =>
-        AppServices.Platform.StartActivity(new AndroidIntent(AndroidIntent.ACTION_VIEW, url, null));
+        Intents.StartView(url);
 
     private static void OpenURL(string url)
     {
@@ -120,6 +122,6 @@ public class ProjectEntry : Component
             Log.Warning("The store link of this build is not set; nothing opened.");
             return;
         }
-        AppServices.Platform.OpenURL(url);
+        UrlOpener.Open(url);
     }
 }

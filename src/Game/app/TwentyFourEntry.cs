@@ -8,10 +8,10 @@ public class TwentyFourEntry : ProjectEntry
     public bool noAdFource;
     public int TimeModeTime = 120;
 
-    protected override void ReadSettings(EntrySettings settings)
+    protected override void ReadSettings(BuildSettings settings)
     {
         base.ReadSettings(settings);
-        noAdFource = settings.noAdFource;
+        noAdFource = settings.NoAdFource;
         TimeModeTime = settings.TimeModeTime;
     }
 

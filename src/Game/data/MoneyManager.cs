@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
@@ -17,7 +18,7 @@ public sealed class MoneyManager : SingerObject<MoneyManager>
     public Action<MoneyType, int>? OnMoneyChange;
     public readonly Dictionary<MoneyType, int> moneys = new();
 
-    public string CacheName => AppServices.Settings.productName + "_Moneys";
+    public string CacheName => Application.ProductName + "_Moneys";
 
     public void Init()
     {

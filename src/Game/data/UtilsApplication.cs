@@ -1,4 +1,4 @@
-using TwentyFour.Game.App;
+using TwentyFour.Engine.Platform;
 
 namespace TwentyFour.Game.Data;
 
@@ -12,13 +12,13 @@ public static class UtilsApplication
 
     public static void ScreenNeverSleep()
     {
-        if (currentSleepTime == NothingSaved) currentSleepTime = AppServices.Platform.SleepTimeout;
-        AppServices.Platform.SleepTimeout = ScreenSleep.NeverSleep;
+        if (currentSleepTime == NothingSaved) currentSleepTime = ScreenSleep.Timeout;
+        ScreenSleep.Timeout = ScreenSleep.NeverSleep;
     }
 
     public static void ResetScreenSleep()
     {
         if (currentSleepTime == NothingSaved) return;
-        AppServices.Platform.SleepTimeout = currentSleepTime;
+        ScreenSleep.Timeout = currentSleepTime;
     }
 }

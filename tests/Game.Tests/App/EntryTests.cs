@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
 using static TwentyFour.Game.App.ProjectEntry;
 
@@ -23,19 +24,19 @@ public sealed class EntryTests : IDisposable
     {
         var s = _services.Settings;
         s.TargetFrame = 30;
-        s.google_appLink = "https://play.example/app";
+        s.GoogleAppLink = "https://play.example/app";
         s.IsTest = true;
-        s.platform = AndroidPlatform.XiaoMi;
-        s.tapTapId = 1234;
-        s.appID = 9;
-        s.noAdFource = true;
+        s.Platform = "XiaoMi";
+        s.TapTapId = 1234;
+        s.AppId = 9;
+        s.NoAdFource = true;
         s.TimeModeTime = 90;
 
         var entry = CreateEntry();
 
         Assert.Same(entry, GetBaseEntry());
         Assert.Same(entry, TwentyFourEntry.inst);
-        Assert.Equal(30, _services.Platform.TargetFrameRate);
+        Assert.Equal(30, Application.TargetFrameRate);
         Assert.Equal(
             (30, "https://play.example/app", true, AndroidPlatform.XiaoMi, 1234, 9, true, 90),
             (entry.TargetFrame, entry.google_appLink, entry.IsTest, entry.platform, entry.tapTapId, entry.appID, entry.noAdFource, entry.TimeModeTime));
@@ -70,19 +71,19 @@ public sealed class EntryTests : IDisposable
     public void Rating_opens_this_apps_page_in_the_builds_store(AndroidPlatform store, string? url, string? intentData, string? intentPackage)
     {
         var s = _services.Settings;
-        s.google_appLink = "https://play.example/app";
-        s.tapTapId = 4321;
-        s.packageId = "com.example.game";
-        s.tapTapMarketHost = "tap://tap.example";
-        s.samsungStoreWeb = "https://samsung.example";
+        s.GoogleAppLink = "https://play.example/app";
+        s.TapTapId = 4321;
+        s.TapTapDeepLink = "tap://tap.example/app?app_id={0}&source=outer|update";
+        s.SamsungStoreWeb = "https://samsung.example";
+        Application.PackageId = "com.example.game";
         var entry = CreateEntry();
         entry.platform = store;
 
         entry.GoToAppStore();
 
-        Assert.Equal(url is null ? [] : [url], _services.Platform.Opened);
-        var expected = intentData is null ? [] : new[] { new AndroidIntent(AndroidIntent.ACTION_VIEW, intentData, intentPackage) };
-        Assert.Equal(expected, _services.Platform.Intents);
+        Assert.Equal(url is null ? [] : [url], _services.Urls.Opened);
+        var expected = intentData is null ? [] : new[] { new Intent(Intent.ActionView, intentData, intentPackage, null, null) };
+        Assert.Equal(expected, Intents.Recorded);
     }
 
     [Fact]
@@ -90,7 +91,8 @@ public sealed class EntryTests : IDisposable
     {
         using var log = new LogRecorder();
         CreateEntry().RateToShop();
-        Assert.Empty(_services.Platform.Opened);
+        Assert.Empty(_services.Urls.Opened);
+        Assert.Empty(Intents.Recorded);
         Assert.Contains(log.Problems, m => m.Contains("store link"));
     }
 

@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Tests.App;
 using static TwentyFour.Game.Data.MoneyManager;
@@ -13,7 +14,7 @@ public sealed class MoneyManagerTests : IDisposable
 
     public MoneyManagerTests()
     {
-        _services.Settings.productName = "Shop";
+        Application.ProductName = "Shop";
         MoneyManager.inst.OnMoneyChange = (t, v) => _told.Add($"callback {t} {v}");
         EventDispatcher.inst.AddEvent(EventKey.OnMoneyChange, p => _told.Add($"event {string.Join(",", (int[])p!)}"));
     }

@@ -1,4 +1,4 @@
-using TwentyFour.Game.App;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Tests.App;
 
@@ -19,19 +19,19 @@ public sealed class UtilsApplicationTests : IDisposable
     [Fact]
     public void Resetting_before_keeping_awake_leaves_the_setting_alone()
     {
-        _services.Platform.SleepTimeout = 45;
+        ScreenSleep.Timeout = 45;
         UtilsApplication.ResetScreenSleep();
-        Assert.Equal(45, _services.Platform.SleepTimeout);
+        Assert.Equal(45, ScreenSleep.Timeout);
     }
 
     [Fact]
     public void The_setting_from_before_the_first_keep_awake_comes_back()
     {
-        _services.Platform.SleepTimeout = 45;
+        ScreenSleep.Timeout = 45;
         UtilsApplication.ScreenNeverSleep();
-        Assert.Equal(ScreenSleep.NeverSleep, _services.Platform.SleepTimeout);
+        Assert.Equal(ScreenSleep.NeverSleep, ScreenSleep.Timeout);
         UtilsApplication.ScreenNeverSleep();
         UtilsApplication.ResetScreenSleep();
-        Assert.Equal(45, _services.Platform.SleepTimeout);
+        Assert.Equal(45, ScreenSleep.Timeout);
     }
 }

@@ -1,0 +1,81 @@
+using TwentyFour.Game.App;
+
+namespace TwentyFour.Game.Desktop.Settings;
+
+/// <summary>What the command line asked for: single settings overridden, another settings file,
+/// or the help text.</summary>
+public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<Action<BuildSettings>> Overrides)
+{
+    public const string HelpText = """
+        Usage: TwentyFour [options]
+
+          --store NAME      publish store: Google, HuaWei, Vivo, TapTap, C360, XiaoMi, SamSung, MeiZu
+          --lang NAME       start in this language (EN, CN, HANT, JPN, KOR, ...) instead of the system's
+          --test-build      test build: capture the error log
+          --no-ads          build without ads
+          --data-dir DIR    keep the player's data (store, logs, bundles) in DIR
+          --settings FILE   read the build settings from FILE instead of settings.json
+          --help            show this text
+        """;
+
+    /// <summary>Reads the flags; an unknown flag or a missing value is a <see cref="SettingsError"/>.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var overrides = new List<Action<BuildSettings>>();
+        string? settingsPath = null;
+        var help = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new SettingsError($"Flag '{flag}' needs a value. See --help.");
+                return args[++i];
+            }
+
+            switch (flag)
+            {
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                case "--store":
+                    var store = Value();
+                    var match = Array.Find(BuildSettings.Stores, s => s.Equals(store, StringComparison.OrdinalIgnoreCase))
+                        ?? throw new SettingsError($"Flag '--store': '{store}' is not one of {string.Join(", ", BuildSettings.Stores)}.");
+                    overrides.Add(s => s.Platform = match);
+                    break;
+                case "--lang":
+                    var lang = Value();
+                    overrides.Add(s => s.Language = lang);
+                    break;
+                case "--test-build":
+                    overrides.Add(s => s.IsTest = true);
+                    break;
+                case "--no-ads":
+                    overrides.Add(s => s.NoAdFource = true);
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    overrides.Add(s => s.DataDir = dir);
+                    break;
+                case "--settings":
+                    settingsPath = Value();
+                    break;
+                default:
+                    throw new SettingsError($"Unknown flag '{flag}'. See --help.");
+            }
+        }
+        return new CommandLine(help, settingsPath, overrides);
+    }
+
+    /// <summary>The settings file (next to the executable unless --settings names one) with the flags applied.</summary>
+    public BuildSettings Resolve(string executableDir)
+    {
+        var path = SettingsPath ?? Path.Combine(executableDir, SettingsFile.FileName);
+        if (SettingsPath is not null && !File.Exists(path)) throw new SettingsError($"Flag '--settings': no file '{path}'.");
+        var settings = SettingsFile.Load(path);
+        foreach (var apply in Overrides) apply(settings);
+        return settings;
+    }
+}

@@ -1,0 +1,22 @@
+using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Web;
+using TwentyFour.Game.App;
+
+namespace TwentyFour.Game.Desktop.Settings;
+
+/// <summary>Hands the build settings that the engine layer uses to it, once at start.</summary>
+public static class EngineSettings
+{
+    public static void Apply(BuildSettings s)
+    {
+        if (s.DataDir.Length > 0) DataPaths.UserDataDir = s.DataDir;
+        Application.ProductName = s.ProductName;
+        Application.Version = s.Version;
+        Application.PackageId = s.PackageId;
+        Application.TargetFrameRate = s.TargetFrame;
+        WebRequests.Settings = new WebSettings { TimeoutSeconds = s.WebTimeoutSeconds, MaxResponseBytes = s.WebMaxResponseBytes };
+        Intents.WebEquivalents = s.StoreWebPages
+            .Select(p => new WebEquivalent(p.Prefix, p.TargetPackage.Length == 0 ? null : p.TargetPackage, p.Web))
+            .ToList();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using TwentyFour.Game.App;
+
+namespace TwentyFour.Game.Desktop.Settings;
+
+/// <summary>Reads the build settings file. Strict on purpose: an unknown key or a value of the
+/// wrong type is a packaging mistake, and starting with a silent default would hide it.</summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        NumberHandling = JsonNumberHandling.Strict,
+    };
+
+    /// <summary>The settings in <paramref name="file"/>; the defaults when it does not exist.</summary>
+    public static BuildSettings Load(string file)
+    {
+        if (!File.Exists(file)) return new BuildSettings();
+        return Parse(File.ReadAllText(file), file);
+    }
+
+    public static BuildSettings Parse(string json, string source)
+    {
+        BuildSettings? settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<BuildSettings>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new SettingsError($"Settings file '{source}': {Describe(e)}");
+        }
+        if (settings is null) throw new SettingsError($"Settings file '{source}' holds null instead of an object.");
+        Validate(settings, source);
+        return settings;
+    }
+
+    /// <summary>Checks values that parse but cannot work.</summary>
+    public static void Validate(BuildSettings s, string source)
+    {
+        void Fail(string key, string problem) => throw new SettingsError($"Settings '{source}': key '{key}' {problem}.");
+
+        if (s.StoreIndex < 0) Fail("platform", $"is '{s.Platform}', not one of {string.Join(", ", BuildSettings.Stores)}");
+        if (s.TargetFrame <= 0) Fail("TargetFrame", "must be a positive number of frames per second");
+        if (s.TimeModeTime <= 0) Fail("TimeModeTime", "must be a positive number of seconds");
+        if (s.WebTimeoutSeconds <= 0) Fail("webTimeoutSeconds", "must be positive");
+        if (s.WebMaxResponseBytes <= 0) Fail("webMaxResponseBytes", "must be positive");
+        if (!Uri.TryCreate(s.ServerUrl, UriKind.Absolute, out var server) || server.Scheme is not ("http" or "https") || !s.ServerUrl.EndsWith('/'))
+            Fail("serverUrl", $"is '{s.ServerUrl}', not an http or https address ending in '/'");
+        if (string.IsNullOrWhiteSpace(s.ProductName)) Fail("productName", "must not be empty");
+    }
+
+    private static string Describe(JsonException e)
+    {
+        var key = KeyOf(e);
+        var where = e.LineNumber is { } line ? $" (line {line + 1}, position {e.BytePositionInLine + 1})" : "";
+        if (e.Message.Contains("could not be mapped", StringComparison.Ordinal))
+            return $"unknown key '{key}'{where}";
+        if (e.Message.Contains("could not be converted", StringComparison.Ordinal) || e.Message.Contains("null", StringComparison.OrdinalIgnoreCase))
+            return $"key '{key}' has a value of the wrong type{where}";
+        return $"not valid JSON{where}: {e.Message}";
+    }
+
+    /// <summary>The key from the exception's JSON path ("$.adUnits.banner" → "adUnits.banner"),
+    /// or, for an unmapped member, the name quoted in its message.</summary>
+    private static string KeyOf(JsonException e)
+    {
+        var message = e.Message;
+        const string marker = "The JSON property '";
+        var start = message.IndexOf(marker, StringComparison.Ordinal);
+        if (start >= 0)
+        {
+            start += marker.Length;
+            var end = message.IndexOf('\'', start);
+            var name = message[start..end];
+            var parent = (e.Path ?? "$").TrimStart('$').TrimStart('.');
+            return parent.Length == 0 || parent.EndsWith(name, StringComparison.Ordinal) ? (parent.Length == 0 ? name : parent) : parent + "." + name;
+        }
+        return (e.Path ?? "$").TrimStart('$').TrimStart('.');
+    }
+}

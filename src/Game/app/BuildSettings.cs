@@ -1,0 +1,104 @@
+using System.Text.Json.Serialization;
+
+namespace TwentyFour.Game.App;
+
+/// <summary>
+/// Everything that differs between builds, read from the settings file shipped next to the
+/// executable and overridden by command-line flags. Member names in the file are the names below.
+/// </summary>
+public sealed class BuildSettings
+{
+    /// <summary>The store names a build can be published in, in their numeric order.</summary>
+    public static readonly string[] Stores = ["Google", "HuaWei", "Vivo", "TapTap", "C360", "XiaoMi", "SamSung", "MeiZu"];
+
+    /// <summary>The store this build is published in: one of <see cref="Stores"/>.</summary>
+    [JsonPropertyName("platform")] public string Platform { get; set; } = "Google";
+
+    [JsonPropertyName("tapTapId")] public int TapTapId { get; set; }
+
+    /// <summary>The app's id on the studio's server.</summary>
+    [JsonPropertyName("appID")] public int AppId { get; set; } = 7;
+
+    /// <summary>The app's web store page, also sent with the share text.</summary>
+    [JsonPropertyName("google_appLink")] public string GoogleAppLink { get; set; } = "";
+
+    /// <summary>Test build: the error log is captured.</summary>
+    [JsonPropertyName("IsTest")] public bool IsTest { get; set; }
+
+    /// <summary>Build without ads.</summary>
+    [JsonPropertyName("noAdFource")] public bool NoAdFource { get; set; }
+
+    /// <summary>Seconds of a timed mini-game.</summary>
+    [JsonPropertyName("TimeModeTime")] public int TimeModeTime { get; set; } = 120;
+
+    [JsonPropertyName("TargetFrame")] public int TargetFrame { get; set; } = 60;
+
+    [JsonPropertyName("productName")] public string ProductName { get; set; } = "TwentyFour";
+
+    [JsonPropertyName("version")] public string Version { get; set; } = "1.0.0";
+
+    /// <summary>The Android package identifier the store links name.</summary>
+    [JsonPropertyName("packageId")] public string PackageId { get; set; } = "com.qel.twentyfour";
+
+    /// <summary>The studio server's base address, ending in a slash.</summary>
+    [JsonPropertyName("serverUrl")] public string ServerUrl { get; set; } = "http://127.0.0.1:8024/";
+
+    [JsonPropertyName("adUnits")] public AdUnitSettings AdUnits { get; set; } = new();
+
+    /// <summary>The TapTap client's app deep link; {0} is the app id.</summary>
+    [JsonPropertyName("tapTapDeepLink")] public string TapTapDeepLink { get; set; } = "taptap://taptap.com/app?app_id={0}&source=outer|update";
+
+    /// <summary>The Samsung store's web address; the detail page path follows it.</summary>
+    [JsonPropertyName("samsungStoreWeb")] public string SamsungStoreWeb { get; set; } = "https://www.samsungapps.com";
+
+    /// <summary>Web pages that stand in for store links on the desktop.</summary>
+    [JsonPropertyName("storeWebPages")] public List<StoreWebPage> StoreWebPages { get; set; } = new();
+
+    /// <summary>The studio's web page.</summary>
+    [JsonPropertyName("myWeb")] public string MyWeb { get; set; } = "";
+
+    /// <summary>The studio's feedback address.</summary>
+    [JsonPropertyName("email")] public string Email { get; set; } = "";
+
+    /// <summary>The TapTap client identifier of the anti-addiction kit.</summary>
+    [JsonPropertyName("gameIdentifier")] public string GameIdentifier { get; set; } = "";
+
+    /// <summary>Web request time-out in seconds.</summary>
+    [JsonPropertyName("webTimeoutSeconds")] public double WebTimeoutSeconds { get; set; } = 15;
+
+    /// <summary>Largest web response body accepted, in bytes.</summary>
+    [JsonPropertyName("webMaxResponseBytes")] public long WebMaxResponseBytes { get; set; } = 4L * 1024 * 1024;
+
+    /// <summary>A language name ("JPN") that replaces the system language at start; empty for none.</summary>
+    [JsonPropertyName("language")] public string Language { get; set; } = "";
+
+    /// <summary>Where the player's data lives; empty for the per-user data folder.</summary>
+    [JsonPropertyName("dataDir")] public string DataDir { get; set; } = "";
+
+    /// <summary>The store's number, as the store enumerations of the game count.</summary>
+    [JsonIgnore] public int StoreIndex => Array.IndexOf(Stores, Platform);
+}
+
+/// <summary>Ad unit identifiers of the ad network.</summary>
+public sealed class AdUnitSettings
+{
+    [JsonPropertyName("banner")] public string Banner { get; set; } = "";
+
+    [JsonPropertyName("interstitial")] public string Interstitial { get; set; } = "";
+
+    [JsonPropertyName("rewarded")] public string Rewarded { get; set; } = "";
+
+    /// <summary>The fixed placement identifier the ad manager passes at start.</summary>
+    [JsonPropertyName("placement")] public string Placement { get; set; } = "";
+}
+
+/// <summary>A store link's web page: links starting with <see cref="Prefix"/>, opened in
+/// <see cref="TargetPackage"/> (any when empty), open <see cref="Web"/> with the id for {0}.</summary>
+public sealed class StoreWebPage
+{
+    [JsonPropertyName("prefix")] public string Prefix { get; set; } = "";
+
+    [JsonPropertyName("package")] public string TargetPackage { get; set; } = "";
+
+    [JsonPropertyName("web")] public string Web { get; set; } = "";
+}

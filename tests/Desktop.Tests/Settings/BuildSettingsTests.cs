@@ -1,0 +1,54 @@
+using TwentyFour.Game.Desktop.Settings;
+
+namespace TwentyFour.Desktop.Tests.Settings;
+
+public sealed class BuildSettingsTests
+{
+    private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, SettingsFile.FileName);
+
+    [Fact]
+    public void The_shipped_file_loads_and_flags_override_single_values()
+    {
+        var shipped = SettingsFile.Load(Shipped);
+        var line = CommandLine.Parse(["--store", "taptap", "--lang", "JPN", "--test-build", "--no-ads", "--data-dir", "/tmp/tf"]);
+
+        var s = line.Resolve(AppContext.BaseDirectory);
+
+        Assert.Equal(("TapTap", 3, "JPN", true, true, "/tmp/tf"), (s.Platform, s.StoreIndex, s.Language, s.IsTest, s.NoAdFource, s.DataDir));
+        Assert.Equal((shipped.AppId, shipped.ServerUrl, shipped.TimeModeTime), (s.AppId, s.ServerUrl, s.TimeModeTime));
+    }
+
+    [Theory]
+    [InlineData("""{ "appId": 7 }""", "unknown key 'appId'")]
+    [InlineData("""{ "adUnits": { "baner": "x" } }""", "unknown key 'adUnits.baner'")]
+    [InlineData("""{ "appID": "7" }""", "key 'appID' has a value of the wrong type")]
+    [InlineData("""{ "IsTest": 1 }""", "key 'IsTest' has a value of the wrong type")]
+    [InlineData("""{ "platform": null }""", "key 'platform'")]
+    [InlineData("""{ "platform": "Amazon" }""", "key 'platform' is 'Amazon'")]
+    [InlineData("""{ "TargetFrame": 0 }""", "key 'TargetFrame'")]
+    [InlineData("""{ "serverUrl": "http://studio.example/api" }""", "key 'serverUrl'")]
+    [InlineData("""{ "appID": 7, }x""", "not valid JSON")]
+    public void A_bad_settings_file_stops_with_a_message_naming_the_key(string json, string expected)
+    {
+        var e = Assert.Throws<SettingsError>(() => SettingsFile.Parse(json, "settings.json"));
+
+        Assert.Contains(expected, e.Message);
+        Assert.Contains("settings.json", e.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--stor", "TapTap" }, "Unknown flag '--stor'")]
+    [InlineData(new[] { "--store" }, "Flag '--store' needs a value")]
+    [InlineData(new[] { "--store", "--no-ads" }, "Flag '--store' needs a value")]
+    [InlineData(new[] { "--store", "Amazon" }, "'Amazon' is not one of")]
+    public void Bad_flags_stop_with_a_message_naming_the_flag(string[] args, string expected) =>
+        Assert.Contains(expected, Assert.Throws<SettingsError>(() => CommandLine.Parse(args)).Message);
+
+    [Fact]
+    public void Help_lists_every_flag()
+    {
+        Assert.True(CommandLine.Parse(["--help"]).Help);
+        foreach (var flag in new[] { "--store", "--lang", "--test-build", "--no-ads", "--data-dir", "--settings", "--help" })
+            Assert.Contains(flag, CommandLine.HelpText);
+    }
+}

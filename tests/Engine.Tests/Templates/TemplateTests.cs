@@ -1,0 +1,190 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Tests.Resources;
+using R = TwentyFour.Engine.Resources.Resources;
+
+namespace TwentyFour.Engine.Tests.Templates;
+
+public sealed class TemplateTests : IDisposable
+{
+    private readonly TempAssets _assets = new();
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _assets.Dispose();
+    }
+
+    /// <summary>A root with two children; the root's holder points at child b and at b's holder.</summary>
+    private const string Panel = """
+        {
+          "name": "Panel",
+          "layer": 5,
+          "position": [10, 20],
+          "components": [
+            { "type": "Keeper", "Target": "a/b", "Other": "a/b", "Items": ["a", "a/b", ""] }
+          ],
+          "children": [
+            { "name": "a", "active": false, "children": [
+              { "name": "b", "scale": [2, 3, 1], "components": [ { "type": "Keeper", "Target": "../..", "Count": 7 } ] }
+            ] }
+          ]
+        }
+        """;
+
+    [Fact]
+    public void Loading_twice_gives_the_same_prototype_and_instances_are_independent_copies()
+    {
+        _assets.Write("UI/Panel.node.json", Panel);
+
+        var prototype = R.Load<Node>("UI/Panel")!;
+        Assert.Same(prototype, R.Load<Node>("UI/Panel"));
+        Assert.Same(prototype.GetComponent<Keeper>(), R.Load<Keeper>("UI/Panel"));
+        Assert.Null(prototype.Scene);
+
+        var parent = new Node("parent");
+        var one = Node.Instantiate(prototype, parent);
+        var two = Node.Instantiate(prototype, parent);
+
+        foreach (var copy in new[] { one, two })
+        {
+            var holder = copy.GetComponent<Keeper>()!;
+            var b = copy.Find("a/b")!;
+            Assert.Same(b, holder.Target);
+            Assert.Same(b.GetComponent<Keeper>(), holder.Other);
+            Assert.Equal(new[] { copy.Find("a"), b, copy }, holder.Items);
+            Assert.Same(copy, b.GetComponent<Keeper>()!.Target);
+            Assert.Same(parent, copy.Parent);
+        }
+        Assert.NotSame(one.Find("a/b"), two.Find("a/b"));
+
+        one.GetComponent<Keeper>()!.Other!.Count = 99;
+        Assert.Equal(7, two.Find("a/b")!.GetComponent<Keeper>()!.Count);
+        Assert.Equal(7, prototype.Find("a/b")!.GetComponent<Keeper>()!.Count);
+    }
+
+    [Fact]
+    public void Node_keys_set_name_activity_layer_and_placement()
+    {
+        _assets.Write("UI/Panel.node.json", Panel);
+        var root = R.Load<Node>("UI/Panel")!;
+
+        Assert.Equal("Panel", root.Name);
+        Assert.Equal(5, root.Layer);
+        Assert.Equal(new Vector3(10, 20, 0), root.LocalPosition);
+        Assert.False(root.Find("a")!.ActiveSelf);
+        Assert.Equal(new Vector3(2, 3, 1), root.Find("a/b")!.LocalScale);
+    }
+
+    [Fact]
+    public void Field_values_of_every_kind_are_read()
+    {
+        _assets.WritePng("sprites/ui/star.png", 8, 4)
+            .Write("sprites/ui/star.sprite.json", """{"border":[1,1,2,2]}""")
+            .Write("table/notes.txt", "héllo\r\n")
+            .Write("UI/item.node.json", """{ "name": "item" }""")
+            .Write("UI/All.node.json", """
+                { "components": [ {
+                  "type": "TwentyFour.Engine.Tests.Templates.Keeper",
+                  "Count": -3, "Speed": 1.5, "Title": "标题", "Flag": true, "Mood": "Angry",
+                  "Offset": [1, 2], "Where": [1, 2, 3], "Tint": "#FF000080",
+                  "Numbers": [3, 0, 12], "Rewards": [ { "Amount": 5, "Kind": "gold" } ],
+                  "Icon": "sprites/ui/star", "Notes": "table/notes", "ItemTemplate": { "template": "UI/item" },
+                  "_hidden": 4, "Shout": "quiet", "Enabled": false
+                } ] }
+                """);
+
+        var h = R.Load<Keeper>("UI/All")!;
+
+        Assert.Equal((-3, 1.5f, "标题", true, Mood.Angry), (h.Count, h.Speed, h.Title, h.Flag, h.Mood));
+        Assert.Equal((new Vector2(1, 2), new Vector3(1, 2, 3)), (h.Offset, h.Where));
+        Assert.Equal(Color.FromBytes(255, 0, 0, 128), h.Tint);
+        Assert.Equal(new[] { 3, 0, 12 }, h.Numbers);
+        Assert.Equal(("gold", 5), (Assert.Single(h.Rewards).Kind, h.Rewards[0].Amount));
+        Assert.Equal((8f, 4f, new Vector4(1, 1, 2, 2)), (h.Icon!.Width, h.Icon.Height, h.Icon.Border));
+        Assert.Equal("héllo\r\n", h.Notes!.Text);
+        Assert.Same(R.Load<Node>("UI/item"), h.ItemTemplate);
+        Assert.Equal((4, "QUIET", false), (h.Hidden, h.Shout, h.Enabled));
+    }
+
+    [Theory]
+    [InlineData("""{ "children": [ { "name": "x" } ], "components": [ { "type": "Keeper", "Target": "x/missing" } ] }""",
+        "node 'Bad', component 'Keeper', field 'Target'", "x/missing")]
+    [InlineData("""{ "children": [ { "name": "x", "components": [ { "type": "NoSuchThing" } ] } ] }""",
+        "node 'Bad/x', field 'type'", "unknown component type 'NoSuchThing'")]
+    [InlineData("""{ "children": [ { "name": "x", "components": [ { "type": "Keeper", "Cuont": 1 } ] } ] }""",
+        "node 'Bad/x', component 'Keeper', field 'Cuont'", "no such field")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "_notSaved": 1 } ] }""",
+        "field '_notSaved'", "no such field")]
+    [InlineData("""{ "colour": "#fff" }""", "node 'Bad'", "unknown field 'colour'")]
+    [InlineData("""{ "rect": { "pivt": [0, 0] } }""", "node 'Bad'", "unknown field 'rect.pivt'")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "Count": "three" } ] }""", "field 'Count'", "whole number")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "Count": 3000000000 } ] }""", "field 'Count'", "does not fit")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "Mood": "Sleepy" } ] }""", "field 'Mood'", "Calm, Angry")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "Tint": "red" } ] }""", "field 'Tint'", "colour")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "Offset": [1] } ] }""", "field 'Offset'", "2 numbers")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "Numbers": [1, "x"] } ] }""", "field 'Numbers'[1]", "whole number")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "Target": ".." } ] }""", "field 'Target'", "leaves the template")]
+    [InlineData("""{ "children": [ { "name": "x" } ], "components": [ { "type": "Keeper", "Other": "x" } ] }""",
+        "field 'Other'", "has no Keeper")]
+    [InlineData("""{ "components": [ { "type": "Keeper", "ItemTemplate": { "template": "UI/none" } } ] }""",
+        "field 'ItemTemplate'", "no template 'UI/none'")]
+    [InlineData("""{ "children": [ { "name": "a/b" } ] }""", "field 'name'", "without '/'")]
+    public void A_faulty_template_loads_as_none_and_names_template_path_and_field(string json, string where, string problem)
+    {
+        _assets.Write("UI/Bad.node.json", json);
+        using var log = new LogCapture();
+
+        Assert.Null(R.Load<Node>("UI/Bad"));
+
+        var message = log.SingleProblem();
+        Assert.Contains("Template 'UI/Bad'", message);
+        Assert.Contains(where, message);
+        Assert.Contains(problem, message);
+    }
+
+    [Fact]
+    public void Invalid_json_is_logged_with_file_and_position()
+    {
+        _assets.Write("UI/Broken.node.json", "{\n  \"name\": \"x\",\n  oops\n}");
+        using var log = new LogCapture();
+
+        Assert.Null(R.Load<Node>("UI/Broken"));
+
+        var message = log.SingleProblem();
+        Assert.Contains("Broken.node.json", message);
+        Assert.Contains("line 3", message);
+    }
+
+    [Fact]
+    public void A_missing_resource_leaves_the_field_empty_and_the_template_loads()
+    {
+        _assets.Write("UI/NoIcon.node.json", """{ "components": [ { "type": "Keeper", "Icon": "sprites/none", "Count": 2 } ] }""");
+        using var log = new LogCapture();
+
+        var h = R.Load<Keeper>("UI/NoIcon")!;
+
+        Assert.Null(h.Icon);
+        Assert.Equal(2, h.Count);
+        Assert.Contains("sprites/none", log.SingleProblem());
+    }
+
+    [Fact]
+    public void Instances_run_their_components_but_the_prototype_never_does()
+    {
+        _assets.Write("UI/Run.node.json", """{ "components": [ { "type": "Probe", "Tag": "p" } ] }""");
+        var recorder = new Core.EventRecorder();
+        var prototype = R.Load<Node>("UI/Run")!;
+        prototype.GetComponent<Core.Probe>()!.Recorder = recorder;
+        _host.Frame();
+        Assert.Empty(recorder.Events);
+
+        Node.Instantiate(prototype);
+        _host.Frame();
+
+        Assert.Equal(new[] { "p:awake", "p:enable", "p:start", "p:update" }, recorder.Events);
+    }
+}

@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
+using System.Net.Sockets;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Tests.Resources;
+using TwentyFour.Engine.Web;
+
+namespace TwentyFour.Engine.Tests.Web;
+
+public sealed class WebRequestsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TestHttpServer _server = new(TempAssets.PngBytes(5, 3));
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+    private readonly WebSettings _oldSettings = WebRequests.Settings;
+
+    public WebRequestsTests() =>
+        WebRequests.Settings = new WebSettings { TimeoutSeconds = 1, MaxResponseBytes = TestHttpServer.BigBytes - 1 };
+
+    public void Dispose()
+    {
+        WebRequests.Settings = _oldSettings;
+        _server.Dispose();
+        _host.Dispose();
+    }
+
+    /// <summary>Runs frames until the callback ran; records the thread and frame it ran in.</summary>
+    private (WebResponse Response, int Thread, int Frame, int StartFrame) Run(Func<Action<WebResponse>, WebRequest> start)
+    {
+        WebResponse? response = null;
+        int thread = 0, frame = 0, calls = 0;
+        var startFrame = _host.Clock.FrameCount;
+        var request = start(r =>
+        {
+            response = r;
+            thread = Environment.CurrentManagedThreadId;
+            frame = _host.Clock.FrameCount;
+            calls++;
+        });
+        Assert.False(request.IsDone);
+        var watch = Stopwatch.StartNew();
+        while (response is null && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _host.Frame();
+            Thread.Sleep(1);
+        }
+        Assert.NotNull(response);
+        Assert.Same(response, request.Response);
+        _host.Frames(3);
+        Assert.Equal(1, calls);
+        return (response!, thread, frame, startFrame);
+    }
+
+    public static TheoryData<string, bool, int, string?> Outcomes => new()
+    {
+        { "ok", true, 200, null },
+        { "missing", false, 404, "HTTP 404" },
+        { "slow", false, 0, "timed out" },
+        { "big", false, 200, "larger than" },
+        { "big-chunked", false, 200, "larger than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void Each_outcome_is_reported_once_on_the_main_thread_in_a_later_frame(string path, bool success, int status, string? error)
+    {
+        var (response, thread, frame, startFrame) = Run(done => WebRequests.Get(_server.Base + path, done));
+
+        Assert.Equal((success, status), (response.Success, response.StatusCode));
+        if (error is null) Assert.Null(response.Error);
+        else Assert.Contains(error, response.Error);
+        Assert.Equal(_mainThread, thread);
+        Assert.True(frame > startFrame, $"reported in frame {frame}, started in {startFrame}");
+        if (path == "ok") Assert.Equal("hello 你好", response.Text);
+        if (path == "missing") Assert.Equal("no such page", response.Text);
+    }
+
+    [Fact]
+    public void A_refused_connection_is_an_error()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+
+        var (response, thread, _, _) = Run(done => WebRequests.Get($"http://127.0.0.1:{port}/", done));
+
+        Assert.False(response.Success);
+        Assert.False(string.IsNullOrEmpty(response.Error));
+        Assert.Equal(0, response.StatusCode);
+        Assert.Equal(_mainThread, thread);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a url")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://127.0.0.1/x")]
+    public void An_address_that_is_not_http_fails_in_a_later_frame_without_sending(string url)
+    {
+        var (response, _, frame, startFrame) = Run(done => WebRequests.Get(url, done));
+
+        Assert.False(response.Success);
+        Assert.Contains("not an http or https address", response.Error);
+        Assert.True(frame > startFrame);
+        Assert.Empty(_server.Requests);
+    }
+
+    [Fact]
+    public void Posts_send_a_text_or_named_fields_as_a_form()
+    {
+        var text = Run(done => WebRequests.Post(_server.Base + "echo", "a=1&b=two", done)).Response;
+        var fields = Run(done => WebRequests.PostForm(_server.Base + "echo", [new("name", "红 & blue"), new("n", "3")], done)).Response;
+
+        Assert.Equal("a=1&b=two", text.Text);
+        Assert.Equal("name=%E7%BA%A2+%26+blue&n=3", fields.Text);
+        Assert.All(_server.Requests, r => Assert.Equal("POST", r.Method));
+        Assert.All(_server.Requests, r => Assert.StartsWith("application/x-www-form-urlencoded", r.Headers["content-type"]));
+    }
+
+    [Fact]
+    public void The_prepare_hook_sees_the_request_before_it_is_sent()
+    {
+        var response = Run(done => WebRequests.Get(_server.Base + "echo", done, r => r.Headers.Add("X-Probe", "1"))).Response;
+
+        Assert.True(response.Success);
+        Assert.Equal("1", Assert.Single(_server.Requests).Headers["x-probe"]);
+    }
+
+    [Fact]
+    public void A_texture_download_decodes_the_picture_and_a_non_picture_fails()
+    {
+        var picture = Run(done => WebRequests.GetTexture(_server.Base + "png", done)).Response;
+        using var log = new LogCapture();
+        var text = Run(done => WebRequests.GetTexture(_server.Base + "ok", done)).Response;
+
+        Assert.Equal((true, 5, 3), (picture.Success, picture.Texture!.Width, picture.Texture.Height));
+        Assert.Equal((false, null), (text.Success, text.Texture));
+        Assert.Contains("not a PNG or JPEG", text.Error);
+        Assert.True(log.Has("/ok"));
+    }
+
+    [Fact]
+    public void A_throwing_callback_is_logged_and_the_frame_goes_on()
+    {
+        using var log = new LogCapture();
+
+        Run(done => WebRequests.Get(_server.Base + "ok", r =>
+        {
+            done(r);
+            throw new InvalidOperationException("boom");
+        }));
+
+        Assert.True(log.Has("boom"));
+    }
+}
