@@ -24,6 +24,17 @@ public class ValueTweenTests
     }
 
     [Fact]
+    public void A_graphic_shows_the_tweened_colour_clamped_so_an_alpha_above_one_holds_opaque()
+    {
+        using var f = new AnimFixture();
+        var image = f.Probe.AddComponent<RawImage>();
+        var tw = QelTweenColor.To(f.Probe, new Color(2, 0.5f, -1, 6), new Color(0.5f, 0.5f, 0.5f, 0), 1f)!;
+        f.Run(0.5);
+        Assert.Equal(3f, tw.curColor.A, 1);
+        Assert.Equal(new Color(1, 0.5f, 0, 1), image.Color);
+    }
+
+    [Fact]
     public void Colour_display_logic_replaces_the_graphic()
     {
         using var f = new AnimFixture();

@@ -22,6 +22,8 @@ internal sealed class EffectStage : IDisposable
         Canvas = new Node("canvas");
         Canvas.AddComponent<Canvas>();
         Canvas.AddComponent<CanvasScaler>();
+        // Lay the canvas out, so world positions mean canvas units from the first call on.
+        F.Host.Frame();
     }
 
     public AnimFixture F { get; }
