@@ -65,7 +65,7 @@ internal sealed class TouchPoller
                 var raw = Sdl.GetTouchFinger(device, f);
                 if (raw == IntPtr.Zero) continue;
                 var finger = *(Sdl.Finger*)raw;
-                into[count] = new Finger(finger.Id, finger.X, finger.Y, SlotFor(finger.Id));
+                into[count] = new Finger(finger.Id, finger.X, finger.Y, SlotFor(finger.Id, into, count));
                 count++;
             }
         }
@@ -73,16 +73,19 @@ internal sealed class TouchPoller
     }
 
     /// <summary>Keeps a finger on the pointer id it went down with; a new finger takes the lowest free id.</summary>
-    private int SlotFor(long id)
+    private int SlotFor(long id, Finger[] assigned, int assignedCount)
     {
         var before = IndexOf(_previous, _previousCount, id);
         if (before >= 0) return _previous[before].Slot;
         for (var slot = FirstPointerId; ; slot++)
-        {
-            var taken = false;
-            for (var i = 0; i < _previousCount && !taken; i++) taken = _previous[i].Slot == slot;
-            if (!taken) return slot;
-        }
+            if (!HasSlot(_previous, _previousCount, slot) && !HasSlot(assigned, assignedCount, slot)) return slot;
+    }
+
+    private static bool HasSlot(Finger[] fingers, int count, int slot)
+    {
+        for (var i = 0; i < count; i++)
+            if (fingers[i].Slot == slot) return true;
+        return false;
     }
 
     private static int IndexOf(Finger[] fingers, int count, long id)
