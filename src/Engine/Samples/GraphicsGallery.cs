@@ -1,11 +1,10 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
-using TwentyFour.Engine.Tests.Text;
 using TwentyFour.Engine.Text;
 using TwentyFour.Engine.UI;
 
-namespace TwentyFour.Engine.Tests.UI;
+namespace TwentyFour.Engine.Samples;
 
 /// <summary>
 /// A canvas with every kind of graphic: sliced frames at several sizes, filled bars and dials,

@@ -1,7 +1,7 @@
-namespace TwentyFour.Engine.Tests.Text;
+namespace TwentyFour.Engine.Samples;
 
 /// <summary>The quit question in each of the twelve languages: every script the game shows.</summary>
-public static partial class SampleTexts
+public static class SampleTexts
 {
     public static readonly (string Language, string Text)[] QuitQuestions =
     [
