@@ -3,7 +3,9 @@ namespace TwentyFour.Engine.Text;
 /// <summary>
 /// Breaks shaped paragraphs into lines no wider than a limit (greedy: each line takes as much as
 /// fits, ending at the last break opportunity; a word longer than the limit is cut between
-/// clusters) and stacks them. Works in em, so one shaping serves every size.
+/// clusters) and stacks them. Works in em, so one shaping serves every size. Every line is as
+/// tall as the text's first face says, whatever fallback faces it uses, so a label's height
+/// does not depend on its language; taller ink goes into the texture's padding.
 /// </summary>
 internal static class LineLayout
 {
@@ -18,19 +20,13 @@ internal static class LineLayout
         for (var p = 0; p < text.Paragraphs.Length; p++) Break(text, p, limit, lines);
         var width = 0f;
         foreach (var line in lines) width = Math.Max(width, line.Width);
-        return new TextSize(width * fontSize, StackedHeight(lines, lineSpacing) * fontSize, lines.Count);
+        var height = lines.Count == 0 ? 0f : Baseline(text, lines.Count - 1, lineSpacing) + text.Descent;
+        return new TextSize(width * fontSize, height * fontSize, lines.Count);
     }
 
-    /// <summary>Distance in em from the top of the box to each line's baseline, then the box height.</summary>
-    public static float Baseline(List<LineSpan> lines, int index, float lineSpacing)
-    {
-        var y = lines[0].Ascent;
-        for (var i = 1; i <= index; i++) y += (lines[i - 1].Descent + lines[i].Ascent) * lineSpacing;
-        return y;
-    }
-
-    private static float StackedHeight(List<LineSpan> lines, float lineSpacing) =>
-        lines.Count == 0 ? 0f : Baseline(lines, lines.Count - 1, lineSpacing) + lines[^1].Descent;
+    /// <summary>Distance in em from the top of the box to the baseline of line <paramref name="index"/>.</summary>
+    public static float Baseline(ShapedText text, int index, float lineSpacing) =>
+        text.Ascent + index * (text.Ascent + text.Descent) * lineSpacing;
 
     private static void Break(ShapedText text, int p, float limit, List<LineSpan> lines)
     {
@@ -70,14 +66,6 @@ internal static class LineLayout
     {
         var paragraph = text.Paragraphs[p];
         while (end > start && LineBreaks.IsSpace(paragraph.Text[end - 1])) end--;
-        var ascent = text.Ascent;
-        var descent = text.Descent;
-        foreach (var run in paragraph.Runs)
-        {
-            if (run.End <= start || run.Start >= end) continue;
-            ascent = Math.Max(ascent, run.Face.Face.Ascent);
-            descent = Math.Max(descent, run.Face.Face.Descent);
-        }
-        return new LineSpan(p, start, end, Sum(paragraph.Advances, start, end), ascent, descent);
+        return new LineSpan(p, start, end, Sum(paragraph.Advances, start, end));
     }
 }

@@ -16,4 +16,17 @@ internal sealed class ShapedText
     public float Ascent { get; }
 
     public float Descent { get; }
+
+    /// <summary>How far, in em, the faces used reach above or below the first face's lines.</summary>
+    public float Overhang
+    {
+        get
+        {
+            var overhang = 0f;
+            foreach (var paragraph in Paragraphs)
+            foreach (var run in paragraph.Runs)
+                overhang = Math.Max(overhang, Math.Max(run.Face.Face.Ascent - Ascent, run.Face.Face.Descent - Descent));
+            return overhang;
+        }
+    }
 }

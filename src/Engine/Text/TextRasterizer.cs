@@ -17,11 +17,13 @@ internal sealed class TextRasterizer
     private readonly List<ushort> _glyphs = [];
     private readonly List<SKPoint> _points = [];
 
-    public static int PaddingFor(float fontSize) => (int)MathF.Ceiling(fontSize * 0.25f) + 1;
+    /// <summary>Room round the box for ink past the advances (italics) and past the lines (tall
+    /// fallback faces).</summary>
+    public static int PaddingFor(float fontSize, float overhang) => (int)MathF.Ceiling(fontSize * (0.25f + overhang)) + 1;
 
     public TextLayout Rasterize(TextRequest request, ShapedText text, List<LineSpan> lines, TextSize size)
     {
-        var pad = size.LineCount == 0 ? 0 : PaddingFor(request.FontSize);
+        var pad = size.LineCount == 0 ? 0 : PaddingFor(request.FontSize, text.Overhang);
         var width = size.LineCount == 0 ? 0 : (int)MathF.Ceiling(size.Width) + 2 * pad;
         var height = size.LineCount == 0 ? 0 : (int)MathF.Ceiling(size.Height) + 2 * pad;
         if (width > MaxSide || height > MaxSide)
@@ -33,8 +35,8 @@ internal sealed class TextRasterizer
         var pixels = new byte[width * height * 4];
         var bottoms = new float[lines.Count];
         for (var i = 0; i < lines.Count; i++)
-            bottoms[i] = (LineLayout.Baseline(lines, i, request.LineSpacing) + lines[i].Descent) * request.FontSize;
-        var baseline = lines.Count == 0 ? 0f : lines[0].Ascent * request.FontSize;
+            bottoms[i] = (LineLayout.Baseline(text, i, request.LineSpacing) + text.Descent) * request.FontSize;
+        var baseline = lines.Count == 0 ? 0f : text.Ascent * request.FontSize;
         if (width > 0 && height > 0) Draw(request, text, lines, size.Width, pad, width, height, pixels);
         var texture = new Texture($"text:{Preview(request.Text)}", width, height, pixels);
         return new TextLayout(request, texture, size.Width, size.Height, baseline, pad, bottoms);
@@ -60,8 +62,8 @@ internal sealed class TextRasterizer
                     HorizontalAlign.Right => boxWidth - lineWidth,
                     _ => 0f,
                 };
-                var y = pad + LineLayout.Baseline(lines, i, request.LineSpacing) * size;
-                if (y - line.Ascent * size > height) break;
+                var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+                if (y - text.Ascent * size > height) break;
                 DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
             }
             canvas.Flush();

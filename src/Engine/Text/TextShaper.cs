@@ -22,10 +22,27 @@ internal sealed class TextShaper
     {
         var ascent = chain.IsEmpty ? 0.8f : chain.Faces[0].Face.Ascent;
         var descent = chain.IsEmpty ? 0.2f : chain.Faces[0].Face.Descent;
-        var sources = text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n');
+        var sources = WithoutControls(text).Split('\n');
         var paragraphs = new ShapedParagraph[sources.Length];
         for (var i = 0; i < sources.Length; i++) paragraphs[i] = ShapeParagraph(sources[i], chain);
         return new ShapedText(paragraphs, ascent, descent);
+    }
+
+    /// <summary>Tabs become spaces; other control characters except line feeds have nothing to
+    /// show (and fonts have no glyphs for them), so they are dropped.</summary>
+    private static string WithoutControls(string text)
+    {
+        var clean = true;
+        foreach (var c in text)
+            if (char.IsControl(c) && c != '\n') clean = false;
+        if (clean) return text;
+        var builder = new StringBuilder(text.Length);
+        foreach (var c in text)
+        {
+            if (c == '\t') builder.Append(' ');
+            else if (c == '\n' || !char.IsControl(c)) builder.Append(c);
+        }
+        return builder.ToString();
     }
 
     private ShapedParagraph ShapeParagraph(string text, FontChain chain)

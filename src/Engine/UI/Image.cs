@@ -81,14 +81,6 @@ public sealed class Image : Graphic
 
     protected override bool IsEmpty => !HasUsableSprite();
 
-    /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
-    public void SetNativeSize()
-    {
-        if (_sprite is null) return;
-        Node.SetWidth(_sprite.Width);
-        Node.SetHeight(_sprite.Height);
-    }
-
     protected override void PopulateMesh(Mesh mesh)
     {
         var sprite = _sprite!;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 
@@ -42,8 +43,8 @@ public sealed class RawImage : Graphic
     {
         var rect = Node.Rect;
         // Texture rows run top to bottom: the region's top edge is 1 - YMax from the top.
-        var uvMin = new System.Numerics.Vector2(_uvRect.XMin, 1f - _uvRect.YMax);
-        var uvMax = new System.Numerics.Vector2(_uvRect.XMax, 1f - _uvRect.YMin);
+        var uvMin = new Vector2(_uvRect.XMin, 1f - _uvRect.YMax);
+        var uvMax = new Vector2(_uvRect.XMax, 1f - _uvRect.YMin);
         ImageGeometry.Simple(mesh, rect, uvMin, uvMax, Color);
     }
 }

@@ -4,6 +4,7 @@ using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.UI;
 using TwentyFour.Engine.UI;
+using EngineResources = TwentyFour.Engine.Resources.Resources;
 using static TwentyFour.Engine.Tests.UI.UiFixture;
 
 namespace TwentyFour.Engine.Tests.Rendering;
@@ -108,6 +109,63 @@ public sealed class SoftwareRendererTests : IDisposable
         Array.Copy(SolidTexture(2, 2, Color.Blue).Pixels, texture.Pixels, texture.Pixels.Length);
         texture.MarkChanged();
         AssertPixel(_host.Screenshot(), 270, 480, 0, 0, 255);
+    }
+
+    [Fact]
+    public void Sliced_art_keeps_its_corners_at_every_size()
+    {
+        _host.UI.SetWindowSize(1080, 1920);
+        var previousRoot = EngineResources.Root;
+        EngineResources.Root = AssetsFolder();
+        try
+        {
+            var ui = Canvas();
+            Panel(ui, "background", 0, 0, 1080, 1920, new Color(0.9f, 0.95f, 1f));
+            var sizes = new (string Sprite, float W, float H)[]
+            {
+                ("button/large_blue", 600, 200), ("button/large_blue", 300, 180), ("button/large_green", 900, 260),
+                ("panel/dialog", 700, 450), ("panel/dialog", 360, 300), ("board/slot_card", 180, 240),
+            };
+            var y = 40f;
+            foreach (var (sprite, w, h) in sizes)
+            {
+                var image = Box(ui, sprite, 40, y, w, h).AddComponent<Image>();
+                image.Sprite = EngineResources.Load<Sprite>("sprites/" + sprite);
+                Assert.NotNull(image.Sprite);
+                image.Type = ImageType.Sliced;
+                y += h + 30;
+            }
+            _host.Frame();
+            var shot = _host.Screenshot();
+            PngFile.Save(shot, Path.Combine(AppContext.BaseDirectory, "screenshots", "ui-sliced-art.png"));
+
+            // The two blue buttons share their 60 x 60 bottom-left corner, up to sampling rounding.
+            var wide = Block(shot, 40, 1920 - 40 - 60, 60);
+            var narrow = Block(shot, 40, 1920 - 270 - 60, 60);
+            Assert.True(wide.Zip(narrow).All(p => Math.Abs(p.First - p.Second) <= 2), "the corners differ");
+        }
+        finally
+        {
+            EngineResources.Root = previousRoot;
+        }
+    }
+
+    private static string AssetsFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets", "sprites");
+            if (Directory.Exists(candidate)) return Path.Combine(dir.FullName, "assets");
+        }
+        throw new DirectoryNotFoundException("No assets folder above " + AppContext.BaseDirectory);
+    }
+
+    private static byte[] Block(Texture shot, int x, int y, int size)
+    {
+        var block = new byte[size * size * 4];
+        for (var row = 0; row < size; row++)
+            Array.Copy(shot.Pixels, ((y + row) * shot.Width + x) * 4, block, row * size * 4, size * 4);
+        return block;
     }
 
     private static void AssertPixel(Texture shot, int x, int y, byte r, byte g, byte b)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using TwentyFour.Engine.Text;
 
 namespace TwentyFour.Engine.Tests.Text;
@@ -10,7 +12,7 @@ public class ShapingTests
         new TextShaper(new MissingGlyphLog()).Shape(text, Library.Chain(font, style)).Paragraphs[0];
 
     [Theory]
-    [MemberData(nameof(SampleTexts.All), MemberType = typeof(SampleTexts))]
+    [MemberData(nameof(SampleTextCases.All), MemberType = typeof(SampleTextCases))]
     public void Every_language_finds_a_real_glyph_for_every_character(string language, string text)
     {
         using var log = new LogRecorder();
@@ -71,6 +73,17 @@ public class ShapingTests
     }
 
     [Theory]
+    [InlineData("a\tb")]
+    [InlineData("a\u0007b\r")]
+    [InlineData("क\u200D्ष")]
+    public void Control_and_format_characters_draw_no_fallback_glyph(string text)
+    {
+        using var log = new LogRecorder();
+        Assert.All(Shape(text).Runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs));
+        Assert.Equal([], log.Messages);
+    }
+
+    [Theory]
     [InlineData(FontStyle.Bold, "Hi", "NotoSans-Bold", false, false)]
     [InlineData(FontStyle.BoldAndItalic, "Hi", "NotoSans-BoldItalic", false, false)]
     [InlineData(FontStyle.Bold, "游戏", "NotoSansCJK-Bold", false, false)]
@@ -110,5 +123,23 @@ public class ShapingTests
         {
             empty.Delete(true);
         }
+    }
+}
+
+public class FontCoverageTests
+{
+    [Fact]
+    public void Every_character_of_the_game_tables_has_a_bundled_glyph()
+    {
+        // The tables (the language table above all) as copied next to the tests.
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "table");
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+        var chain = FontLibrary.LoadFolder(Fonts.Folder).Chain(null, FontStyle.Normal);
+        var missing = files
+            .SelectMany(file => File.ReadAllText(file).EnumerateRunes().Select(r => (File: Path.GetFileName(file), Rune: r)))
+            .Where(x => x.Rune.Value > ' ' && Rune.GetUnicodeCategory(x.Rune) != UnicodeCategory.Format && chain.Find(x.Rune.Value) < 0)
+            .Select(x => $"{x.File}: U+{x.Rune.Value:X4}")
+            .Distinct();
+        Assert.Equal([], missing);
     }
 }

@@ -48,7 +48,7 @@ public class TextCacheTests
     }
 
     [Theory]
-    [MemberData(nameof(SampleTexts.All), MemberType = typeof(SampleTexts))]
+    [MemberData(nameof(SampleTextCases.All), MemberType = typeof(SampleTextCases))]
     public void Measuring_gives_the_numbers_of_the_rasterised_layout(string language, string text)
     {
         var request = new TextRequest(text, null, 40, MaxWidth: 300, LineSpacing: 1.2f);
@@ -81,6 +81,20 @@ public class TextCacheTests
         // The "ii" line is about 16 units wide; its gaps are within a glyph of the expected ones.
         Assert.InRange(leftGap, expectLeft - 20, expectLeft + 5);
         Assert.InRange(rightGap, expectRight - 20, expectRight + 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(SampleTextCases.All), MemberType = typeof(SampleTextCases))]
+    public void Every_language_takes_the_line_height_of_the_default_face(string language, string text)
+    {
+        // A box sized for one English line must hold one line of any language, or truncating
+        // labels would hide taller scripts.
+        var reference = _cache.Measure(new TextRequest("x", null, 44));
+        var layout = _cache.Acquire(new TextRequest(text, null, 44));
+        Assert.Equal(reference.Height, layout.Height);
+        // The taller faces' ink still fits in the texture.
+        Assert.True(Ink.Columns(layout.Texture, 0, 1).Left < 0, language);
+        Assert.True(Ink.Columns(layout.Texture, layout.Texture.Height - 1, layout.Texture.Height).Left < 0, language);
     }
 
     [Fact]

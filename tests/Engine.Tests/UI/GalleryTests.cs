@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.Text;
@@ -29,10 +30,12 @@ public sealed class GalleryTests : IDisposable
             var label = gallery.Find($"question {code}")!.GetComponent<Label>()!;
             Assert.True(label.MainTexture is { } t && Ink.Count(t) > 0, code);
         }
-        // Probes: the background, a masked-out corner of the checker, and the canvas-group fades
-        // getting darker over the same panel colour.
-        Assert.Equal(Pixel(shot, 1060, 30), ToBytes(GraphicsGallery.Background));
-        Assert.Equal(Pixel(shot, 45, 1165), Pixel(shot, 50, 1170));
+        // Probes: the background, a part of the disc that its mask cuts off, and the canvas-group
+        // fades getting darker over the same panel colour.
+        var background = ToBytes(GraphicsGallery.Background);
+        Assert.Equal(background, Pixel(shot, 1060, 30));
+        Assert.Equal(background, Pixel(shot, 20, 1140));
+        Assert.NotEqual(background, Pixel(shot, 50, 1170));
         var fades = Enumerable.Range(0, 4).Select(i => (int)Pixel(shot, 430 + i * 120, 1350).R).ToArray();
         Assert.Equal(fades.OrderDescending(), fades);
         Assert.True(fades[0] - fades[3] > 100);

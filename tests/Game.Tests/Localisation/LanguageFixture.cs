@@ -2,7 +2,7 @@ using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Tests.App;
-using TwentyFour.Game.Tests.Services;
+using TwentyFour.Game.Tests.Data;
 
 namespace TwentyFour.Game.Tests.Localisation;
 
@@ -28,13 +28,13 @@ public sealed class LanguageFixture : IDisposable
     public LanguageFixture(string culture = "fr-FR", string table = Table)
     {
         Culture = culture;
-        Assets.Text("table/Language.json", table);
+        Assets.AddPacked("table/Language.json", table);
         Restart();
     }
 
     public ServicesScope Services { get; } = new();
 
-    public AssetFolder Assets { get; } = new();
+    public AssetFolders Assets { get; } = new();
 
     public HeadlessHost Host { get; private set; } = null!;
 

@@ -52,7 +52,7 @@ public sealed class LanguageManagerTests
     {
         using var f = new LanguageFixture("ja-JP");
         if (stored is { } s) f.Services.Store.SetInt(LanguageManager.LanguageTypeKey, s);
-        if (languageSet is not null) f.Assets.Text("languageSet.txt", languageSet);
+        if (languageSet is not null) f.Assets.AddPacked("languageSet.txt", languageSet);
         var manager = LanguageManager.inst;
         manager.UseSystemLanguage = false;
         manager.Init();
@@ -119,7 +119,7 @@ public sealed class LanguageManagerTests
         using var f = new LanguageFixture("ja-JP");
         Assert.Equal("はい", LanguageManager.GetTxt("是"));
         Assert.True(LanguageManager.inst.isInit);
-        f.Assets.Text("table/Language.json", """{ "list": [ { "key": "是", "JPN": "うん" } ] }""");
+        f.Assets.AddPacked("table/Language.json", """{ "list": [ { "key": "是", "JPN": "うん" } ] }""");
         LanguageManager.inst.Init();
         Assert.Equal("はい", LanguageManager.GetTxt("是"));
     }
@@ -130,7 +130,7 @@ public sealed class LanguageManagerTests
     public void A_missing_or_broken_table_shows_every_key(string table)
     {
         using var f = new LanguageFixture("en-GB", table);
-        if (table.Length == 0) File.Delete(Path.Combine(f.Assets.Root, "table/Language.json"));
+        if (table.Length == 0) File.Delete(Path.Combine(f.Assets.Packed, "table/Language.json"));
         Assert.Equal("是", LanguageManager.GetTxt("是"));
         Assert.Empty(LanguageManager.inst.languages);
     }

@@ -13,9 +13,9 @@ public sealed class QelLanguageImageTests : IDisposable
     public QelLanguageImageTests()
     {
         LanguageManager.inst.Init();
-        Directory.CreateDirectory(Path.Combine(_f.Assets.Root, "sprites"));
+        Directory.CreateDirectory(Path.Combine(_f.Assets.Packed, "sprites"));
         foreach (var (name, size) in new[] { ("title_JPN", 30), ("title_KOR", 50) })
-            PngFile.Save(new Texture(name, size, size / 2, new byte[size * (size / 2) * 4]), Path.Combine(_f.Assets.Root, "sprites", name + ".png"));
+            PngFile.Save(new Texture(name, size, size / 2, new byte[size * (size / 2) * 4]), Path.Combine(_f.Assets.Packed, "sprites", name + ".png"));
     }
 
     public void Dispose()

@@ -2,6 +2,7 @@ using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Tests.App;
+using TwentyFour.Game.Tests.Data;
 
 namespace TwentyFour.Game.Tests.Services;
 
@@ -19,8 +20,10 @@ public sealed class SoundFixture : IDisposable
         Application.ProductName = "Demo";
         beforeStart?.Invoke(Services);
         Host = new HeadlessHost();
-        for (var i = 0; i <= 4; i++) Assets.Wav("sound/" + i, EffectLength);
-        Assets.Wav("se/right", EffectLength).Wav("sound/bgm0", 3).Wav("sound/bgm1", 3);
+        for (var i = 0; i <= 4; i++) Wav("sound/" + i, EffectLength);
+        Wav("se/right", EffectLength);
+        Wav("sound/bgm0", 3);
+        Wav("sound/bgm1", 3);
         AudioOutput.Device = Device;
     }
 
@@ -28,11 +31,13 @@ public sealed class SoundFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public AssetFolder Assets { get; } = new();
+    public AssetFolders Assets { get; } = new();
 
     public SilentAudioDevice Device { get; } = new();
 
     public List<string> Played => Device.Played.Select(p => p.Name).ToList();
+
+    private void Wav(string path, double seconds) => WavFile.Write(Path.Combine(Assets.Packed, path + ".wav"), seconds);
 
     public void Dispose()
     {

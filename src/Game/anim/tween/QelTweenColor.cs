@@ -20,7 +20,7 @@ public class QelTweenColor : QelTweenBase
         if (g == null) g = Node.GetComponent<Graphic>();
         DisplayLogic ??= static (tw, c) =>
         {
-            if (tw.g != null) tw.g.Color = c;
+            if (tw.g != null) tw.g.Color = Clamp01(c);
         };
     }
 
@@ -33,7 +33,7 @@ public class QelTweenColor : QelTweenBase
         base.DoUpdate(progress, value);
         curColor = Lerp(from, to, value);
         if (DisplayLogic is not null) DisplayLogic(this, curColor);
-        else if (g != null) g.Color = curColor;
+        else if (g != null) g.Color = Clamp01(curColor);
     }
 
     public static QelTweenColor? To(Node? caller, Color start, Color target, float _second, Action<QelTweenBase>? onEnd = null,
@@ -65,6 +65,11 @@ public class QelTweenColor : QelTweenBase
         }
         return To(caller, start, target, _second, onEnd, _delay, easeType);
     }
+
+    /// <summary>What a graphic can show: every channel in [0, 1]. An alpha above 1 in a tween thus
+    /// holds a fade at fully opaque for a while, and overshooting eases stop at the ends.</summary>
+    internal static Color Clamp01(Color c) =>
+        new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
 
     /// <summary>Component-wise, not clamped, so overshooting eases overshoot the colour too.</summary>
     internal static Color Lerp(Color a, Color b, float t) =>

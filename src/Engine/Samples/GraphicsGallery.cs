@@ -1,11 +1,10 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
-using TwentyFour.Engine.Tests.Text;
 using TwentyFour.Engine.Text;
 using TwentyFour.Engine.UI;
 
-namespace TwentyFour.Engine.Tests.UI;
+namespace TwentyFour.Engine.Samples;
 
 /// <summary>
 /// A canvas with every kind of graphic: sliced frames at several sizes, filled bars and dials,
@@ -49,7 +48,7 @@ public static class GraphicsGallery
         var inner = Panel(outer, "mask inner", 150, 40, 200, 140, new Color(0.2f, 0.5f, 0.3f));
         inner.AddComponent<Mask>().ShowMaskGraphic = false;
         var checker = Raw(inner, "masked checker", -50, -50, 400, 400, CheckerTexture());
-        checker.UvRect = new Rect(0f, 0f, 4f, 4f);
+        checker.UvRect = new Rect(0.25f, 0.25f, 0.5f, 0.5f);
 
         for (var i = 0; i < 4; i++)
         {
@@ -174,7 +173,7 @@ public static class GraphicsGallery
     }
 
     private static Texture CheckerTexture() =>
-        Paint(16, 16, (x, y) => ((x / 8) + (y / 8)) % 2 == 0 ? new Color(0.1f, 0.1f, 0.1f) : new Color(0.9f, 0.9f, 0.2f));
+        Paint(32, 32, (x, y) => ((x / 4) + (y / 4)) % 2 == 0 ? new Color(0.1f, 0.1f, 0.1f) : new Color(0.9f, 0.9f, 0.2f));
 
     private static Texture Paint(int width, int height, Func<int, int, Color> color)
     {

@@ -1,4 +1,4 @@
-namespace TwentyFour.Engine.Tests.Text;
+namespace TwentyFour.Engine.Samples;
 
 /// <summary>The quit question in each of the twelve languages: every script the game shows.</summary>
 public static class SampleTexts
@@ -18,11 +18,4 @@ public static class SampleTexts
         ("PTY", "Você quer sair do jogo?"),
         ("YD", "क्या आप खेल छोड़ना चाहते हैं?"),
     ];
-
-    public static TheoryData<string, string> All()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (var (language, text) in QuitQuestions) data.Add(language, text);
-        return data;
-    }
 }

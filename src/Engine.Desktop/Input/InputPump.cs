@@ -1,0 +1,101 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using TwentyFour.Engine.Input;
+
+namespace TwentyFour.Engine.Desktop.Input;
+
+/// <summary>
+/// Turns MonoGame's polled device states into the engine's input reports once a frame: the mouse
+/// is pointer 0, touch points (where a touch screen exists) are pointers 1 and up, Escape and the
+/// mouse's back button are the back key.
+/// </summary>
+internal sealed class InputPump
+{
+    private const int TouchPointerBase = 1;
+
+    private readonly InputQueue _queue;
+    private readonly bool[] _keysDown = new bool[KeyMap.Keys.Length];
+    private MouseState _mouse;
+    private bool _pressed;
+    private readonly bool _touch;
+
+    public InputPump(InputQueue queue)
+    {
+        _queue = queue;
+        _touch = TouchPanel.GetCapabilities().IsConnected;
+    }
+
+    /// <summary>F11 went down this frame (the window toggles fullscreen itself).</summary>
+    public bool FullscreenPressed { get; private set; }
+
+    public void Poll(bool windowActive, int width, int height)
+    {
+        FullscreenPressed = false;
+        if (!windowActive) return;
+        PollKeys();
+        PollMouse(width, height);
+        if (_touch) PollTouch();
+    }
+
+    private void PollKeys()
+    {
+        var keyboard = Keyboard.GetState();
+        var map = KeyMap.Keys;
+        for (var i = 0; i < map.Length; i++)
+        {
+            var down = keyboard.IsKeyDown(map[i].From);
+            if (down == _keysDown[i]) continue;
+            _keysDown[i] = down;
+            if (map[i].To == Key.F11 && down) FullscreenPressed = true;
+            _queue.Enqueue(new KeyInput(map[i].To, down));
+        }
+    }
+
+    private void PollMouse(int width, int height)
+    {
+        var now = Mouse.GetState();
+        var position = new Vector2(now.X, now.Y);
+        var inside = now.X >= 0 && now.Y >= 0 && now.X < width && now.Y < height;
+        var isDown = now.LeftButton == ButtonState.Pressed;
+        // A press counts only when it starts inside the window; once pressed, the pointer keeps
+        // reporting outside it until release, so a drag can leave and come back.
+        if (isDown && !_pressed && inside && _mouse.LeftButton != ButtonState.Pressed)
+        {
+            _pressed = true;
+            _queue.Enqueue(new PointerInput(0, PointerAction.Down, position));
+        }
+        else if (!isDown && _pressed)
+        {
+            _pressed = false;
+            _queue.Enqueue(new PointerInput(0, PointerAction.Up, position));
+        }
+        else if ((now.X != _mouse.X || now.Y != _mouse.Y) && (inside || _pressed))
+        {
+            _queue.Enqueue(new PointerInput(0, PointerAction.Move, position));
+        }
+        if (now.XButton1 == ButtonState.Pressed && _mouse.XButton1 != ButtonState.Pressed)
+        {
+            _queue.Enqueue(new KeyInput(Key.Back, true));
+            _queue.Enqueue(new KeyInput(Key.Back, false));
+        }
+        _mouse = now;
+    }
+
+    private void PollTouch()
+    {
+        var touches = TouchPanel.GetState();
+        foreach (var touch in touches)
+        {
+            var action = touch.State switch
+            {
+                TouchLocationState.Pressed => PointerAction.Down,
+                TouchLocationState.Moved => PointerAction.Move,
+                TouchLocationState.Released => PointerAction.Up,
+                _ => (PointerAction?)null,
+            };
+            if (action is { } a)
+                _queue.Enqueue(new PointerInput(TouchPointerBase + touch.Id, a, new Vector2(touch.Position.X, touch.Position.Y)));
+        }
+    }
+}
