@@ -1,6 +1,5 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
 using TwentyFour.Engine.Input;
 
 namespace TwentyFour.Engine.Desktop.Input;
@@ -12,18 +11,16 @@ namespace TwentyFour.Engine.Desktop.Input;
 /// </summary>
 internal sealed class InputPump
 {
-    private const int TouchPointerBase = 1;
-
     private readonly InputQueue _queue;
     private readonly bool[] _keysDown = new bool[KeyMap.Keys.Length];
     private MouseState _mouse;
     private bool _pressed;
-    private readonly bool _touch;
+    private readonly TouchPoller? _touch;
 
     public InputPump(InputQueue queue)
     {
         _queue = queue;
-        _touch = TouchPanel.GetCapabilities().IsConnected;
+        _touch = TouchPoller.Open(queue);
     }
 
     /// <summary>F11 went down this frame (the window toggles fullscreen itself).</summary>
@@ -35,7 +32,7 @@ internal sealed class InputPump
         if (!windowActive) return;
         PollKeys();
         PollMouse(width, height);
-        if (_touch) PollTouch();
+        _touch?.Poll(width, height);
     }
 
     private void PollKeys()
@@ -80,22 +77,5 @@ internal sealed class InputPump
             _queue.Enqueue(new KeyInput(Key.Back, false));
         }
         _mouse = now;
-    }
-
-    private void PollTouch()
-    {
-        var touches = TouchPanel.GetState();
-        foreach (var touch in touches)
-        {
-            var action = touch.State switch
-            {
-                TouchLocationState.Pressed => PointerAction.Down,
-                TouchLocationState.Moved => PointerAction.Move,
-                TouchLocationState.Released => PointerAction.Up,
-                _ => (PointerAction?)null,
-            };
-            if (action is { } a)
-                _queue.Enqueue(new PointerInput(TouchPointerBase + touch.Id, a, new Vector2(touch.Position.X, touch.Position.Y)));
-        }
     }
 }

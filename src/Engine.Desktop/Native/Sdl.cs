@@ -27,6 +27,31 @@ internal static partial class Sdl
         return IntPtr.Zero;
     }
 
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Finger
+    {
+        public long Id;
+        public float X;
+        public float Y;
+        public float Pressure;
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumTouchDevices")]
+    public static partial int GetNumTouchDevices();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetTouchDevice")]
+    public static partial long GetTouchDevice(int index);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumTouchFingers")]
+    public static partial int GetNumTouchFingers(long touchId);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetTouchFinger")]
+    public static partial IntPtr GetTouchFinger(long touchId, int index);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.I4)]
+    public static partial bool SetHint(string name, string value);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(IntPtr window);
 
