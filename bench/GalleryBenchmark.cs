@@ -1,6 +1,6 @@
+using TwentyFour.Engine.Samples;
 using BenchmarkDotNet.Attributes;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Tests.UI;
 
 namespace TwentyFour.Bench;
 

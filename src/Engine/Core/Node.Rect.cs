@@ -164,7 +164,10 @@ public sealed partial class Node
         var size = parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
         if (size.X < 0f || size.Y < 0f)
         {
-            if (!_negativeSizeLogged)
+            // Crossed anchors are the passing state of setting min before max; only a size that
+            // stays negative with ordered anchors is a fault worth a warning.
+            var anchorsOrdered = _anchorMax.X >= _anchorMin.X && _anchorMax.Y >= _anchorMin.Y;
+            if (anchorsOrdered && !_negativeSizeLogged)
             {
                 _negativeSizeLogged = true;
                 Log.Warning($"Negative size {size} of '{Path}' clamped to zero.");

@@ -12,7 +12,7 @@ public class ShapingTests
         new TextShaper(new MissingGlyphLog()).Shape(text, Library.Chain(font, style)).Paragraphs[0];
 
     [Theory]
-    [MemberData(nameof(SampleTexts.All), MemberType = typeof(SampleTexts))]
+    [MemberData(nameof(SampleTextCases.All), MemberType = typeof(SampleTextCases))]
     public void Every_language_finds_a_real_glyph_for_every_character(string language, string text)
     {
         using var log = new LogRecorder();

@@ -48,7 +48,7 @@ public class TextCacheTests
     }
 
     [Theory]
-    [MemberData(nameof(SampleTexts.All), MemberType = typeof(SampleTexts))]
+    [MemberData(nameof(SampleTextCases.All), MemberType = typeof(SampleTextCases))]
     public void Measuring_gives_the_numbers_of_the_rasterised_layout(string language, string text)
     {
         var request = new TextRequest(text, null, 40, MaxWidth: 300, LineSpacing: 1.2f);
@@ -84,7 +84,7 @@ public class TextCacheTests
     }
 
     [Theory]
-    [MemberData(nameof(SampleTexts.All), MemberType = typeof(SampleTexts))]
+    [MemberData(nameof(SampleTextCases.All), MemberType = typeof(SampleTextCases))]
     public void Every_language_takes_the_line_height_of_the_default_face(string language, string text)
     {
         // A box sized for one English line must hold one line of any language, or truncating

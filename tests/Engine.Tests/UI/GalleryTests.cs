@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.Text;

@@ -124,6 +124,9 @@ public sealed class RectLayoutTests : IDisposable
         Log.MessageReceived += Capture;
         try
         {
+            // Setting the minimum anchor before the maximum crosses them for a moment: not a fault.
+            var stretched = new Node("top-right", _parent) { AnchorMin = Vector2.One, AnchorMax = Vector2.One };
+            Assert.Equal(new Vector2(100, 100), stretched.Rect.Size);
             var node = new Node("bad", _parent) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
             node.SizeDelta = new Vector2(-2000, 10);
             node.SizeDelta = new Vector2(-3000, 10);

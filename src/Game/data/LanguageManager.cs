@@ -1,0 +1,125 @@
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Storage;
+using TwentyFour.Game.App;
+
+namespace TwentyFour.Game.Data;
+
+/// <summary>
+/// The language table as a map from key to record, the current language, lookups, and the
+/// announcement of a change of language on <see cref="EventBroader"/>.
+/// </summary>
+public sealed class LanguageManager : SingerObject<LanguageManager>
+{
+    public const string OnLanguageChangeKey = "OnLanguageChange";
+    public const string LanguageTypeKey = "_languageType";
+    public const string LanguageChangedKey = "_language_changeed";
+    public const string LanguageSetResource = "languageSet";
+
+    /// <summary>When set, replaces the choice of column for keys found in the table.</summary>
+    public Func<string, LanguageType, string>? GetTxtLogic;
+
+    /// <summary>Called on every change of language, before the announcement.</summary>
+    public Action? OnLanguageChange;
+
+    public readonly Dictionary<string, Language> languages = new(StringComparer.Ordinal);
+    public bool isInit;
+    public bool UseSystemLanguage = true;
+    public bool CanChangeWhenUseSystem = true;
+
+    private LanguageType _languageType;
+
+    /// <summary>The current language. Every write stores it, marks it as the player's choice and
+    /// announces it, also when the value does not change.</summary>
+    public static LanguageType languageType
+    {
+        get => inst._languageType;
+        set => inst.SetLanguage(value);
+    }
+
+    /// <summary>Chooses the starting language and builds the map; does nothing after the first call.
+    /// Stores and announces nothing.</summary>
+    public void Init()
+    {
+        if (isInit) return;
+        isInit = true;
+        _languageType = StartingLanguage();
+        var list = LanguageList.inst.list;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var record = list[i];
+            if (string.IsNullOrEmpty(record?.key))
+            {
+                Log.Warning($"Language table row {i} has no key and is skipped.");
+                continue;
+            }
+            languages[record.key] = record;
+        }
+    }
+
+    /// <summary>The text of <paramref name="key"/> in the current language.</summary>
+    public static string GetTxt(string? key)
+    {
+        inst.Init();
+        return GetTxt(key, languageType);
+    }
+
+    /// <summary>The text of <paramref name="key"/> in a language: the key itself when the table has
+    /// no such record, the record's column unchanged otherwise (an empty column stays empty).</summary>
+    public static string GetTxt(string? key, LanguageType __languageType)
+    {
+        var manager = inst;
+        manager.Init();
+        if (string.IsNullOrEmpty(key))
+        {
+            Log.Error("string.IsNullOrEmpty (key)");
+            return "";
+        }
+        if (!manager.languages.TryGetValue(key, out var record)) return key;
+        if (manager.GetTxtLogic is not null) return manager.GetTxtLogic(key, __languageType) ?? "";
+        return Column(record, __languageType) ?? "";
+    }
+
+    private static string? Column(Language record, LanguageType language) => language switch
+    {
+        LanguageType.CN => record.cn,
+        LanguageType.JPN => record.JPN,
+        LanguageType.KOR => record.KOR,
+        LanguageType.HL => record.HL,
+        LanguageType.HANT => record.HANT,
+        LanguageType.RUS => record.RUS,
+        LanguageType.ALB => record.ALB,
+        LanguageType.FLB => record.FLB,
+        LanguageType.YN => record.YN,
+        LanguageType.PTY => record.PTY,
+        LanguageType.YD => record.YD,
+        _ => record.en,
+    };
+
+    private LanguageType StartingLanguage()
+    {
+        var store = Store.Current;
+        if (UseSystemLanguage)
+        {
+            var checker = LanguageChecker.inst;
+            checker.Init();
+            return CanChangeWhenUseSystem && store.GetInt(LanguageChangedKey, 0) == 1
+                ? (LanguageType)store.GetInt(LanguageTypeKey, 0)
+                : checker.lt;
+        }
+        if (store.HasKey(LanguageTypeKey)) return (LanguageType)store.GetInt(LanguageTypeKey, 0);
+        var text = AssetsManager.inst.LoadText(LanguageSetResource, "0");
+        if (int.TryParse(text.Trim(), out var set)) return (LanguageType)set;
+        Log.Error($"Resource '{LanguageSetResource}' holds '{text}', not a decimal language number; starting in language 0.");
+        return 0;
+    }
+
+    private void SetLanguage(LanguageType value)
+    {
+        _languageType = value;
+        var store = Store.Current;
+        store.SetInt(LanguageTypeKey, (int)value);
+        store.SetInt(LanguageChangedKey, 1);
+        OnLanguageChange?.Invoke();
+        EventBroader.inst.BroadEvent(OnLanguageChangeKey);
+    }
+}

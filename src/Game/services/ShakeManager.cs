@@ -1,0 +1,30 @@
+using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Storage;
+using TwentyFour.Game.App;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>One standard vibration on demand, behind the stored vibration switch.</summary>
+public sealed class ShakeManager : SingerObject<ShakeManager>
+{
+    public const string ShakeKey = "_IsOpenShake";
+
+    public bool isOpenShake;
+
+    public bool IsOpenShake
+    {
+        get => isOpenShake;
+        set
+        {
+            isOpenShake = value;
+            Store.Current.SetInt(SoundManager.StoreKey(ShakeKey), value ? 1 : 0);
+        }
+    }
+
+    public void Init() => isOpenShake = Store.Current.GetInt(SoundManager.StoreKey(ShakeKey), 1) == 1;
+
+    public void Shake()
+    {
+        if (isOpenShake) Vibration.Vibrate();
+    }
+}
