@@ -136,6 +136,7 @@ public sealed class WidgetTests : IDisposable
 
         _host.Click(HeadlessHost.CenterOf(dropdown.Node));
         Assert.True(dropdown.IsExpanded);
+        _host.Screenshot(WidgetGalleryTests.ScreenshotPath("widgets-dropdown.png"));
         var list = dropdown.List!;
         var item = list.Find("Item 2")!;
         Assert.Equal("Cherry", item.GetComponent<DropdownItem>()!.Text!.Text);
