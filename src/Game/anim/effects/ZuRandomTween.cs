@@ -1,0 +1,32 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+
+namespace TwentyFour.Game.Anim;
+
+/// <summary>Now and then replays its one tween from its start.</summary>
+public class ZuRandomTween : Component
+{
+    public QelTweenBase? tweener;
+    public Vector2 tweenCd = new(1f, 1f);
+    public int tweenPercent = 50;
+    public bool isBegineTween;
+    public float curTime;
+    public float twTime;
+
+    protected override void Awake()
+    {
+        twTime = RandomTweenClock.NextWait(tweenCd);
+        if (isBegineTween) tween();
+    }
+
+    public void tween()
+    {
+        twTime = RandomTweenClock.NextWait(tweenCd);
+        QelRandomTween.Replay(tweener);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (RandomTweenClock.Step(ref curTime, twTime, tweenPercent)) tween();
+    }
+}

@@ -1,0 +1,55 @@
+namespace TwentyFour.Game.Anim;
+
+/// <summary>The timer-and-tween facade with millisecond arguments: <see cref="timer"/> schedules
+/// callbacks by caller, <see cref="Tween"/> wraps the tween starters.</summary>
+public static class Laya
+{
+    /// <summary>The ease functions by the same numbers as <see cref="EaseType"/>.</summary>
+    public enum Ease
+    {
+        line = 0,
+        easeIn = 1,
+        easeOut = 2,
+        easeInOut = 3,
+        easeInSine = 4,
+        easeOutSine = 5,
+        easeInOutSine = 6,
+        easeInBounce = 7,
+        easeOutBounce = 8,
+        easeInOutBounce = 9,
+        backIn = 10,
+        backOut = 11,
+        backInOut = 12,
+        customCurve = 13,
+    }
+
+    private static LayaTimer? _timer;
+
+    /// <summary>The scheduler. Used before <see cref="Init"/>, or after its host was torn down,
+    /// it is made afresh in the current host rather than failing.</summary>
+    public static LayaTimer timer
+    {
+        get
+        {
+            if (_timer is null || !_timer.IsAlive) _timer = new LayaTimer();
+            return _timer;
+        }
+    }
+
+    public static LayaTween Tween { get; private set; } = new();
+
+    public static MathUtil MathUtil { get; } = new();
+
+    public static void Init()
+    {
+        _timer = new LayaTimer();
+        LayaSample.Init();
+        Tween = new LayaTween();
+    }
+}
+
+public sealed class MathUtil
+{
+    /// <summary>start + (end − start) × step, with the step clamped to [0, 1].</summary>
+    public float lerp(float start, float end, float step) => start + (end - start) * Math.Clamp(step, 0f, 1f);
+}
