@@ -1,0 +1,66 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
+using TwentyFour.Game.Anim;
+using TwentyFour.Game.Data;
+
+namespace TwentyFour.Game.UI;
+
+/// <summary>
+/// A modal two-button question. Each button runs its action, then closes the box; the box goes
+/// back to its pool when its pop-out animation ends (at once without one).
+/// </summary>
+public sealed class MessageBox : Component
+{
+    public Action? leftFunc;
+    public Action? rightFunc;
+
+    /// <summary>The button objects; their click handlers are <see cref="OnLeftClick"/> and
+    /// <see cref="OnRightClick"/>.</summary>
+    public Node? btn1;
+    public Node? btn2;
+    public Label? txt1;
+    public Label? txt2;
+    public Label? contentTxt;
+    public Label? titleTxt;
+    public TweenInOutComponent? tween;
+
+    protected override void Awake()
+    {
+        if (tween != null) tween.OnTweenOutEvent = ReturnToPool;
+    }
+
+    public void OnLeftClick()
+    {
+        UtilsEvent.Excute(leftFunc);
+        Hide();
+    }
+
+    public void OnRightClick()
+    {
+        UtilsEvent.Excute(rightFunc);
+        Hide();
+    }
+
+    public void Show(string? title, string? content, Action? _leftFunc, Action? _rightFuc, string? leftTxt, string? rightTxt)
+    {
+        leftFunc = _leftFunc;
+        rightFunc = _rightFuc;
+        LanguageManager.inst.Init();
+        leftTxt ??= LanguageManager.GetTxt("是");
+        rightTxt ??= LanguageManager.GetTxt("否");
+        UtilsUI.SetText(txt1, leftTxt);
+        UtilsUI.SetText(txt2, rightTxt);
+        UtilsUI.SetText(contentTxt, content);
+        UtilsUI.SetText(titleTxt, title);
+        Node.SetActive(true);
+        if (tween != null) tween.PlayTweenIn();
+    }
+
+    public void Hide()
+    {
+        if (tween != null) tween.PlayTweenOut();
+        else ReturnToPool();
+    }
+
+    private void ReturnToPool() => SceneObjectPoolManager.inst.ReturnSceneObjectPool(Node, MessageBoxManager.BoxPoolKey);
+}

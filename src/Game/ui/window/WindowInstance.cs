@@ -1,0 +1,33 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Game.Data;
+
+namespace TwentyFour.Game.UI;
+
+/// <summary>
+/// The lazily made single instance behind each window class's <c>inst</c>: on first use, or after
+/// the instance was destroyed, the template is copied under the "windows" layer and the window
+/// component is taken from the copy, or added to it when the template carries none (its creation
+/// runs <c>DoInit</c> at once).
+/// </summary>
+public static class WindowInstance<T> where T : Window, new()
+{
+    private static T? _inst;
+
+    /// <summary>The instance; <paramref name="created"/> runs once on each new instance, after the
+    /// window component exists (the initialiser of windows whose template carries the component).</summary>
+    public static T Get(string uiPath, Action<T>? created = null)
+    {
+        if (_inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)) return _inst;
+        var parent = WindowManager.inst.parent;
+        var node = AssetsManager.inst.Load<Node>(uiPath, true, parent);
+        if (node == null)
+        {
+            Log.Error($"Window {typeof(T).Name}: template '{uiPath}' is missing; an empty window stands in.");
+            node = parent != null ? new Node(uiPath, parent) : new Node(uiPath);
+        }
+        _inst = node.GetComponent<T>() ?? node.AddComponent<T>();
+        created?.Invoke(_inst);
+        return _inst;
+    }
+}
