@@ -1,0 +1,100 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Resources;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Tests.App;
+using TwentyFour.Game.Tests.Localisation;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Tests.Game24.Board;
+
+/// <summary>The shipped board on its own scene at the 1080 × 1920 reference, dealt with a puzzle
+/// and settled; the error lines logged meanwhile.</summary>
+internal sealed class BoardFixture : IDisposable
+{
+    /// <summary>Long enough for the dealing motion and any return glide to finish.</summary>
+    public const double Settle = 1.0;
+
+    private readonly string _previousRoot = Resources.Root;
+    private readonly ServicesScope _services = new();
+    private readonly LogRecorder _log = new();
+
+    public HeadlessHost Host { get; } = new();
+    public TwentyFourComponents Board { get; }
+    public List<string> Outcomes { get; } = new();
+
+    public BoardFixture(params int[] puzzle)
+    {
+        Resources.Reset();
+        Resources.Root = RepoFiles.PathOf("assets");
+        Board = BoardScene.Build(new TwentyFourData { nums = puzzle.ToList() })
+            ?? throw new InvalidOperationException("board template did not load");
+        var show = Board.OnWin;
+        Board.OnWin = () => { Outcomes.Add("win"); show?.Invoke(); };
+        var lose = Board.OnLose;
+        Board.OnLose = () => { Outcomes.Add("lose"); lose?.Invoke(); };
+        Host.Advance(Settle);
+    }
+
+    public List<string> Problems => _log.Problems.ToList();
+
+    /// <summary>The tray's cards from left to right by their values.</summary>
+    public List<string> Tray() => Board.numberDragsCurrent.Select(c => Text(c.fenshu)).ToList();
+
+    public TFNumberDragComponent Card(string value) =>
+        Board.numberDragsCurrent.FirstOrDefault(c => Text(c.fenshu) == value)
+        ?? throw new InvalidOperationException($"no card {value} in the tray [{string.Join(", ", Tray())}]");
+
+    public TFOpDragComponent Op(TFOpType type) => Board.opDrags.First(o => o.type == type);
+
+    /// <summary>The left (0) or right (1) card slot of row 1 to 3.</summary>
+    public QelDropComponent Slot(int row, int side) => Board.numberDrops[(row - 1) * 2 + side];
+
+    public TFOpDrogComponent OpSlot(int row) => Board.opDrops[row - 1];
+
+    /// <summary>Drags an item onto a point, releases it and lets every motion finish.</summary>
+    public void Drag(QelDragComponent item, Vector3 to)
+    {
+        var from = item.Node.Position;
+        var at = new Vector2(from.X, from.Y);
+        item.BeginDrag(at);
+        Host.Frame();
+        var target = new Vector2(to.X, to.Y);
+        item.Drag(Vector2.Lerp(at, target, 0.5f));
+        Host.Frame();
+        item.Drag(target);
+        Host.Frame();
+        item.EndDrag(target);
+        Host.Advance(Settle);
+    }
+
+    public void Drag(QelDragComponent item, Component slot) => Drag(item, slot.Node.Position);
+
+    /// <summary>Plays one row: left card, operator, right card.</summary>
+    public void Row(int row, string left, TFOpType op, string right)
+    {
+        Drag(Card(left), Slot(row, 0));
+        Drag(Op(op), OpSlot(row));
+        Drag(Card(right), Slot(row, 1));
+    }
+
+    public static string Text(FenShu fs) =>
+        fs.fenzi == 0 || fs.fenmu == 0 ? fs.num.ToString() : $"{fs.fenzi}/{fs.fenmu}";
+
+    public void Screenshot(string name)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Host.Screenshot(file);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _log.Dispose();
+        _services.Dispose();
+        Resources.Reset();
+        Resources.Root = _previousRoot;
+    }
+}
