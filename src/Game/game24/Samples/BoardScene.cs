@@ -49,8 +49,7 @@ public static class BoardScene
         status.Node.AddComponent<Outline>().EffectColor = Color.FromBytes(0x2B, 0x2D, 0x42);
 
         var driver = canvas.AddComponent<BoardSceneDriver>();
-        driver.board = board;
-        driver.status = status;
+        driver.Attach(board, status);
         driver.puzzle = puzzle;
         board.Init();
         driver.Deal();

@@ -16,11 +16,18 @@ public sealed class BoardSceneDriver : Component
     /// <summary>The puzzle dealt every time; null deals a new random solvable one each time.</summary>
     public TwentyFourData? puzzle;
 
+    /// <summary>Shows the end of each deal of <paramref name="target"/> in <paramref name="text"/>.</summary>
+    public void Attach(TwentyFourComponents target, Label text)
+    {
+        board = target;
+        status = text;
+        board.OnWin = () => Show(WinText);
+        board.OnLose = () => Show(LoseText);
+    }
+
     public void Deal()
     {
         if (board == null) return;
-        board.OnWin = () => Show(WinText);
-        board.OnLose = () => Show(LoseText);
         Show(string.Empty);
         board.ResetStatus(puzzle ?? TwentyFourMgr.inst.GetNewRandomLvl());
     }
