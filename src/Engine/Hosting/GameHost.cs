@@ -4,6 +4,8 @@ using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Threading;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
+using TwentyFour.Engine.UI.Events;
+using TwentyFour.Engine.UI.Layout;
 
 namespace TwentyFour.Engine.Hosting;
 
@@ -27,6 +29,10 @@ public abstract class GameHost : IDisposable
         Scene.Current = Scene;
         UI = new UISystem(Scene);
         AddSystem(UI);
+        Layout = new LayoutSystem(Scene);
+        AddSystem(Layout);
+        Events = new EventSystem(this);
+        AddSystem(Events);
     }
 
     public static GameHost? Current { get; private set; }
@@ -45,6 +51,12 @@ public abstract class GameHost : IDisposable
 
     /// <summary>Canvas layout and the frame's draw list.</summary>
     public UISystem UI { get; }
+
+    /// <summary>Layout groups and content size fitters, applied after the canvases are laid out.</summary>
+    public LayoutSystem Layout { get; }
+
+    /// <summary>Pointer events for the canvases.</summary>
+    public EventSystem Events { get; }
 
     public bool HasFocus { get; private set; } = true;
 

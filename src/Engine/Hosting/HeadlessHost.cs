@@ -10,7 +10,7 @@ namespace TwentyFour.Engine.Hosting;
 /// <see cref="FrameLength"/> seconds on a manual clock, with a seeded random source and a wall
 /// clock that moves with the frames.
 /// </summary>
-public sealed class HeadlessHost : GameHost
+public sealed partial class HeadlessHost : GameHost
 {
     public const double DefaultFrameLength = 1.0 / 60.0;
 

@@ -40,6 +40,10 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>A second colour multiplied in when drawn, owned by a widget showing its state
+    /// (pressed, disabled), so that it never overwrites <see cref="Color"/>. Not saved.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>Whether the pointer can hit this graphic (over the node's rectangle).</summary>
     public bool RaycastTarget
     {
@@ -99,6 +103,7 @@ public abstract class Graphic : Component
         if (mesh.Count == 0) return;
         var matrix = Node.LocalToWorld;
         var texture = MainTexture;
+        var tint = Tint;
         var quads = mesh.Quads;
         for (var i = 0; i < quads.Length; i++)
         {
@@ -118,10 +123,10 @@ public abstract class Graphic : Component
             item.Uv1 = q.Uv1;
             item.Uv2 = q.Uv2;
             item.Uv3 = q.Uv3;
-            item.C0 = DrawQuad.Premultiply(q.C0, alpha);
-            item.C1 = DrawQuad.Premultiply(q.C1, alpha);
-            item.C2 = DrawQuad.Premultiply(q.C2, alpha);
-            item.C3 = DrawQuad.Premultiply(q.C3, alpha);
+            item.C0 = DrawQuad.Premultiply(q.C0 * tint, alpha);
+            item.C1 = DrawQuad.Premultiply(q.C1 * tint, alpha);
+            item.C2 = DrawQuad.Premultiply(q.C2 * tint, alpha);
+            item.C3 = DrawQuad.Premultiply(q.C3 * tint, alpha);
             item.Texture = texture;
             item.Clip = clip;
             item.HasClip = hasClip;

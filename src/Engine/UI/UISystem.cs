@@ -35,6 +35,9 @@ public sealed class UISystem : IHostSystem
     /// <summary>How canvas units lie on the window, as of the last layout.</summary>
     public CanvasMapping Mapping { get; private set; }
 
+    /// <summary>The drawn canvases as of the last layout, bottom first.</summary>
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
     /// <summary>The picture of the last frame drawn.</summary>
     public DrawList DrawList { get; } = new();
 
