@@ -2,6 +2,7 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Resources;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Tests.App;
 using TwentyFour.Game.Tests.Localisation;
@@ -68,6 +69,17 @@ internal sealed class BoardFixture : IDisposable
         item.EndDrag(target);
         Host.Advance(Settle);
     }
+
+    /// <summary>Picks an item up and holds it over a point without releasing it.</summary>
+    public void Hold(QelDragComponent item, Vector3 over)
+    {
+        var from = item.Node.Position;
+        item.BeginDrag(new Vector2(from.X, from.Y));
+        item.Drag(new Vector2(over.X, over.Y));
+        Host.Advance(Settle);
+    }
+
+    public Label Status => Host.FindComponent<BoardSceneDriver>()!.status!;
 
     public void Drag(QelDragComponent item, Component slot) => Drag(item, slot.Node.Position);
 
