@@ -1,17 +1,22 @@
-using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Desktop.Hosting;
+using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
 
+var window = WindowArguments.Apply(new WindowOptions(), args, out var afterWindow);
+var scene = SceneRequest.Parse(afterWindow, out var settingsArgs);
 BuildSettings settings;
 try
 {
-    var commandLine = CommandLine.Parse(args);
+    var commandLine = CommandLine.Parse(settingsArgs);
     if (commandLine.Help)
     {
-        Console.WriteLine(CommandLine.HelpText);
+        Console.WriteLine(CommandLine.HelpText + WindowArguments.HelpText + SceneCatalog.HelpText);
         return 0;
     }
     settings = commandLine.Resolve(AppContext.BaseDirectory);
@@ -27,13 +32,17 @@ EngineSettings.Apply(settings);
 AppSettings.Current = settings;
 Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
 
-// Until the window backend lands the executable runs the headless host for a second of frames and
-// reports what it did, so the composition root is exercised from the start.
-using (var host = new HeadlessHost())
+var exitCode = 0;
+using (var host = new DesktopHost(window with
 {
-    host.Advance(1.0);
-    Log.Info($"{Application.ProductName} {Application.Version} ({settings.Platform}) headless run: {host.Clock.FrameCount} frames, {host.Clock.Time:0.00} s of game time.");
+    Title = Application.ProductName,
+    TargetFrame = settings.TargetFrame,
+    Icon = Resources.Load<Texture>("icon"),
+}))
+{
+    SceneCatalog.Open(scene);
+    exitCode = host.Run();
 }
 Store.Close();
 Log.Close();
-return 0;
+return exitCode;

@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.UI;
 
@@ -6,28 +5,15 @@ namespace TwentyFour.Game.Data;
 
 /// <summary>Keeps an image in the current language when <see cref="GetSpriteName"/> maps keys to
 /// sprite paths; without it the image keeps the sprite given in its template.</summary>
-public class QelLanguageImage : Component
+public class QelLanguageImage : LanguageBound
 {
     /// <summary>The resource path of the sprite for a key.</summary>
     public static Func<string, string>? GetSpriteName;
 
-    public string key = "";
-
     /// <summary>The image written to; found on the same node when not set.</summary>
     public Image? img;
 
-    private Action<object?>? _onChange;
-
-    protected override void Awake()
-    {
-        Agree();
-        _onChange = _ => Agree();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onChange);
-    }
-
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onChange);
-
-    public virtual void Agree()
+    public override void Agree()
     {
         img ??= GetComponent<Image>();
         if (GetSpriteName is null) return;

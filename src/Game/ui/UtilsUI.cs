@@ -8,7 +8,7 @@ namespace TwentyFour.Game.UI;
 
 /// <summary>Writes texts, pictures and tween settings of UI elements; every operation skips an
 /// absent element and reports nothing.</summary>
-public static class UtilsUI
+public static partial class UtilsUI
 {
     /// <summary>A size in UI design units as screen pixels, per axis.</summary>
     public static Vector2 UISizeToScreen(Vector2 ui)

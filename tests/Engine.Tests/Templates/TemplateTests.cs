@@ -80,6 +80,28 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void Rect_keys_lay_out_the_node_and_survive_instancing()
+    {
+        _assets.Write("UI/Sized.node.json", """
+            { "name": "root", "rect": { "sizeDelta": [400, 300] }, "children": [
+              { "name": "bar", "rect": { "anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1],
+                                         "sizeDelta": [-20, 50], "anchoredPosition": [0, -10] } } ] }
+            """);
+        var prototype = R.Load<Node>("UI/Sized")!;
+        var copy = Node.Instantiate(prototype, null);
+
+        foreach (var root in new[] { prototype, copy })
+        {
+            var bar = root.Find("bar")!;
+            Assert.Equal(new Vector2(400, 300), root.Rect.Size);
+            Assert.Equal(new Vector2(380, 50), bar.Rect.Size);
+            Assert.Equal(new Vector2(0.5f, 1), bar.Pivot);
+            Assert.Equal(new Vector2(0, -10), bar.AnchoredPosition);
+            Assert.Equal(new Vector3(0, 140, 0), bar.LocalPosition);
+        }
+    }
+
+    [Fact]
     public void Field_values_of_every_kind_are_read()
     {
         _assets.WritePng("sprites/ui/star.png", 8, 4)

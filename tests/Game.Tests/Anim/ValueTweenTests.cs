@@ -80,6 +80,57 @@ public class ValueTweenTests
     }
 
     [Fact]
+    public void Number_tween_writes_its_label_as_truncated_whole_numbers_or_as_floats()
+    {
+        using var f = new AnimFixture();
+        var label = f.Probe.AddComponent<Label>();
+        var tw = f.Probe.AddComponent<QelTweenNumber>();
+        tw.forwardSuffix = "No.";
+        QelTweenNumber.To(label, 0f, 10f, 1f);
+        var shown = new List<string> { label.Text };
+        for (var i = 0; i < 65; i++)
+        {
+            f.Host.Frame();
+            shown.Add(label.Text);
+        }
+        Assert.Equal(Enumerable.Range(0, 11).Select(n => "No." + n), shown.Distinct());
+
+        tw.isDefaultIntShow = false;
+        tw.To(0f, 10f, 1f);
+        f.Host.Frame(0.125);
+        Assert.Equal("No.1.25", label.Text);
+        f.Host.Frame(0.125);
+        Assert.Equal("No.2.5", label.Text);
+    }
+
+    [Theory]
+    [InlineData("No.", "No.42", 42f)]
+    [InlineData("", "7.5", 7.5f)]
+    [InlineData("x", "many", 0f)]
+    public void Label_starter_without_a_start_reads_the_number_the_label_shows(string prefix, string shown, float start)
+    {
+        using var f = new AnimFixture();
+        var label = f.Probe.AddComponent<Label>();
+        label.Text = shown;
+        var tw = f.Probe.AddComponent<QelTweenNumber>();
+        tw.forwardSuffix = prefix;
+        Assert.Same(tw, QelTweenNumber.To(label, 100f, 1f));
+        Assert.Equal(start, tw.from);
+        Assert.Same(label, tw.text);
+    }
+
+    [Fact]
+    public void Alpha_tween_refuses_labels()
+    {
+        using var f = new AnimFixture();
+        var label = f.Probe.AddComponent<Label>();
+        Assert.Null(QelTweenAlpha.To(label, 0f, 1f, 1f));
+        Assert.Null(QelTweenAlpha.To(label, 1f, 1f));
+        Assert.Equal(2, f.Errors.Count(e => e == "TweenAlpha不适用该方法"));
+        Assert.Null(f.Probe.GetComponent<QelTweenNumber>());
+    }
+
+    [Fact]
     public void Number_starter_without_a_start_goes_on_from_the_present_number()
     {
         using var f = new AnimFixture();

@@ -1,7 +1,10 @@
+using System.Reflection;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.UI.Events;
 
+/// <summary>The pointer events an <see cref="EventTrigger"/> entry can answer.</summary>
 public enum EventTriggerType
 {
     PointerEnter,
@@ -9,7 +12,6 @@ public enum EventTriggerType
     PointerDown,
     PointerUp,
     PointerClick,
-    InitializePotentialDrag,
     BeginDrag,
     Drag,
     EndDrag,
@@ -18,44 +20,35 @@ public enum EventTriggerType
     UpdateSelected,
 }
 
-/// <summary>
-/// Receives every pointer event and runs the entries registered for its kind, in order. Subclasses
-/// override a handler to act first and call the base to run the entries as well.
-/// </summary>
-public class EventTrigger : Component,
-    IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
-    IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler,
-    ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
+/// <summary>One call a template wires to an event: a public method of a component on
+/// <see cref="target"/>, taking nothing or the <see cref="PointerEventData"/>.</summary>
+[Serializable]
+public sealed class EventTriggerCall
 {
-    /// <summary>An event kind and what to run for it.</summary>
-    public sealed class Entry
-    {
-        public Entry(EventTriggerType eventId) => EventId = eventId;
+    public Node? target;
 
-        public EventTriggerType EventId { get; }
+    /// <summary>Class name of the component; empty: the first component with the method.</summary>
+    public string component = "";
 
-        public UIEvent<PointerEventData> Callback { get; } = new();
-    }
+    public string method = "";
+}
 
-    private readonly List<Entry> _triggers = new();
+[Serializable]
+public sealed class EventTriggerEntry
+{
+    public EventTriggerType eventID;
 
-    public List<Entry> Triggers => _triggers;
+    public List<EventTriggerCall> callback = new();
+}
 
-    /// <summary>The entry for a kind, added when there is none.</summary>
-    public Entry GetOrAddEntry(EventTriggerType eventId)
-    {
-        for (var i = 0; i < _triggers.Count; i++)
-            if (_triggers[i].EventId == eventId) return _triggers[i];
-        var entry = new Entry(eventId);
-        _triggers.Add(entry);
-        return entry;
-    }
-
-    protected void Run(EventTriggerType eventId, PointerEventData data)
-    {
-        for (var i = 0; i < _triggers.Count; i++)
-            if (_triggers[i].EventId == eventId) _triggers[i].Callback.Invoke(data);
-    }
+/// <summary>
+/// Runs template-configured calls for pointer events. Subclasses override the handlers and call
+/// the base to run the entries.
+/// </summary>
+public class EventTrigger : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+    IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
+{
+    public List<EventTriggerEntry> triggers = new();
 
     public virtual void OnPointerEnter(PointerEventData data) => Run(EventTriggerType.PointerEnter, data);
 
@@ -66,8 +59,6 @@ public class EventTrigger : Component,
     public virtual void OnPointerUp(PointerEventData data) => Run(EventTriggerType.PointerUp, data);
 
     public virtual void OnPointerClick(PointerEventData data) => Run(EventTriggerType.PointerClick, data);
-
-    public virtual void OnInitializePotentialDrag(PointerEventData data) => Run(EventTriggerType.InitializePotentialDrag, data);
 
     public virtual void OnBeginDrag(PointerEventData data) => Run(EventTriggerType.BeginDrag, data);
 
@@ -80,4 +71,39 @@ public class EventTrigger : Component,
     public virtual void OnDeselect(PointerEventData data) => Run(EventTriggerType.Deselect, data);
 
     public virtual void OnUpdateSelected(PointerEventData data) => Run(EventTriggerType.UpdateSelected, data);
+
+    private void Run(EventTriggerType type, PointerEventData data)
+    {
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var entry = triggers[i];
+            if (entry is null || entry.eventID != type) continue;
+            for (var j = 0; j < entry.callback.Count; j++) Invoke(entry.callback[j], data);
+        }
+    }
+
+    private void Invoke(EventTriggerCall? call, PointerEventData data)
+    {
+        if (call is null || call.target == null || string.IsNullOrEmpty(call.method)) return;
+        var components = call.target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (call.component.Length > 0 && c.GetType().Name != call.component) continue;
+            var type = c.GetType();
+            var withData = type.GetMethod(call.method, BindingFlags.Public | BindingFlags.Instance, [typeof(PointerEventData)]);
+            if (withData is not null)
+            {
+                withData.Invoke(c, [data]);
+                return;
+            }
+            var bare = type.GetMethod(call.method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+            if (bare is not null)
+            {
+                bare.Invoke(c, null);
+                return;
+            }
+        }
+        Log.Warning($"EventTrigger on '{Node.Path}': no public method '{call.method}' on '{call.target.Path}'.");
+    }
 }

@@ -1,12 +1,14 @@
 using System.Globalization;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Anim;
 
-/// <summary>A countdown that shows the fraction left and the whole seconds left, counted up by one
-/// so that the last second reads 1 (a fresh 120-second bar reads 121).</summary>
+/// <summary>A countdown that shows the whole seconds left in its label, counted up by one so that
+/// the last second reads 1 (a fresh 120-second bar reads 121), and offers the fraction left.</summary>
 public class CutDownBar : CutDown
 {
+    public Label? txt;
     public CutDownType cutDownType = CutDownType.Second;
     public Action? OnTimeChange;
     private int _shownSeconds = int.MinValue;
@@ -41,7 +43,7 @@ public class CutDownBar : CutDown
 
     protected override void DoTimeChange()
     {
-        _ = ShownText;
+        if (txt != null) txt.Text = ShownText;
         OnTimeChange?.Invoke();
     }
 }

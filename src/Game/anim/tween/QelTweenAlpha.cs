@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Game.Anim;
@@ -30,5 +31,19 @@ public class QelTweenAlpha : QelTweenNumber
     {
         var tw = TweenStarter.Get<QelTweenAlpha>(caller);
         return tw is null ? null : Start(tw, tw.curNumber, target, _second, onEnd, _delay, spaceType, easeType);
+    }
+
+    /// <summary>Not for labels: logs an error and does nothing.</summary>
+    public static new QelTweenAlpha? To(Label? txt, float start, float target, float _second, Action<QelTweenBase>? onEnd = null,
+        float _delay = 0f, SpaceType spaceType = SpaceType.Local, EaseType easeType = EaseType.Line) => RefuseLabel();
+
+    /// <summary>Not for labels: logs an error and does nothing.</summary>
+    public static new QelTweenAlpha? To(Label? txt, float target, float _second, Action<QelTweenBase>? onEnd = null,
+        float _delay = 0f, SpaceType spaceType = SpaceType.Local, EaseType easeType = EaseType.Line) => RefuseLabel();
+
+    private static QelTweenAlpha? RefuseLabel()
+    {
+        Log.Error("TweenAlpha不适用该方法");
+        return null;
     }
 }

@@ -104,13 +104,13 @@ public abstract class QelTweenBase : Component
         if (autoPlay) Play(duration, OnEnd, delay);
     }
 
-    protected override void Update() => Advance(Time.DeltaTime);
-
-    /// <summary>One frame step of <paramref name="deltaTime"/> seconds.</summary>
-    internal void Advance(float deltaTime)
+    /// <summary>The frame step: time runs every frame, evaluation and the end test every
+    /// <see cref="updateFrequency"/>-th. <see cref="OnEnd"/> is raised before a looping type
+    /// restarts, and the restart follows whatever the callback did.</summary>
+    protected override void Update()
     {
         if (!_isPlaying) return;
-        curTime += deltaTime;
+        curTime += Time.DeltaTime;
         curFrame += 1;
         if (curFrame < updateFrequency) return;
         curFrame = 0;

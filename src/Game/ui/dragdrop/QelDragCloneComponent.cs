@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 
@@ -34,8 +35,9 @@ public class QelDragCloneComponent : QelDragComponent
 
     public override Vector3 GetPosition() => cloner != null ? cloner.Position : Node.Position;
 
-    public override void BeginDrag(Vector2 position)
+    public override void OnBeginDrag(PointerEventData eventData)
     {
+        var position = eventData.Position;
         if (!CanDrag || !UIManager.inst.CanMutually(Node)) return;
         var parent = clonerParent;
         if (parent == null)
@@ -56,8 +58,9 @@ public class QelDragCloneComponent : QelDragComponent
         UtilsEvent.Excute(OnDragStartEvent, position);
     }
 
-    public override void Drag(Vector2 position)
+    public override void OnDrag(PointerEventData eventData)
     {
+        var position = eventData.Position;
         if (!CanDrag || !UIManager.inst.CanMutually(Node)) return;
         if (cloner != null) cloner.Position = new Vector3(position.X, position.Y, 0f);
         CheckContact(position);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;
@@ -9,7 +10,7 @@ namespace TwentyFour.Game.UI;
 /// is tested against the manager's targets at the end of the drag, or during it with
 /// <see cref="IsDragingCheck"/>. Where the object ends up afterwards is its owner's business.
 /// </summary>
-public class QelDragComponent : Component
+public class QelDragComponent : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>When false every drag event is ignored; a contact drop turns it off.</summary>
     public bool CanDrag = true;
@@ -37,22 +38,24 @@ public class QelDragComponent : Component
     /// <summary>The point used for distance tests.</summary>
     public virtual Vector3 GetPosition() => Node.Position;
 
-    /// <summary>The pointer left the drag threshold at <paramref name="position"/> (canvas units).</summary>
-    public virtual void BeginDrag(Vector2 position)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
+        var position = eventData.Position;
         if (!CanDrag || !UIManager.inst.CanMutually(Node)) return;
         UtilsEvent.Excute(OnDragStartEvent, position);
     }
 
-    public virtual void Drag(Vector2 position)
+    public virtual void OnDrag(PointerEventData eventData)
     {
+        var position = eventData.Position;
         if (!CanDrag || !UIManager.inst.CanMutually(Node)) return;
         Node.Position = new Vector3(position.X, position.Y, Node.Position.Z);
         CheckContact(position);
     }
 
-    public virtual void EndDrag(Vector2 position)
+    public virtual void OnEndDrag(PointerEventData eventData)
     {
+        var position = eventData.Position;
         if (!CanDrag) return;
         var filled = manager != null && manager.CheckDropMulti(this);
         UtilsEvent.Excute(OnDragEndEvent, position, filled);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
@@ -11,7 +12,7 @@ namespace TwentyFour.Game.UI;
 /// A click target with a click sound, a per-component cool-down and a shrink while pressed.
 /// Clicks inside the cool-down are dropped whole: no sound, no callback.
 /// </summary>
-public class QelClickComponent : Component
+public class QelClickComponent : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     private const float ScaleSeconds = 0.12f;
 
@@ -41,7 +42,7 @@ public class QelClickComponent : Component
 
     public object? data;
 
-    public void Click()
+    public void OnPointerClick(PointerEventData eventData)
     {
         if (cd > 0)
         {
@@ -53,14 +54,17 @@ public class QelClickComponent : Component
         UtilsEvent.Excute(OnClick, Node);
     }
 
-    public void Press()
+    public void OnPointerDown(PointerEventData eventData)
     {
         if (hasDownScale) QelTweenScale.Scale(Node, new Vector3(downScale, downScale, downScale), ScaleSeconds);
         UtilsEvent.Excute(OnDown, Node);
     }
 
-    /// <summary>Release and pointer exit alike.</summary>
-    public void Release()
+    public void OnPointerUp(PointerEventData eventData) => Release();
+
+    public void OnPointerExit(PointerEventData eventData) => Release();
+
+    private void Release()
     {
         if (hasDownScale) QelTweenScale.Scale(Node, Vector3.One, ScaleSeconds);
         UtilsEvent.Excute(OnUp, Node);

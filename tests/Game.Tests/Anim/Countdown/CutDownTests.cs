@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 
 namespace TwentyFour.Game.Tests.Anim.Countdown;
@@ -17,15 +18,16 @@ public class CutDownTests
     {
         using var f = new AnimFixture();
         var bar = NewBar(f);
+        bar.txt = new Node("text", f.Probe).AddComponent<Label>();
         var shown = new List<string>();
-        bar.OnTimeChange = () => shown.Add(bar.ShownText);
+        bar.OnTimeChange = () => shown.Add(bar.txt.Text);
         var ends = 0;
         bar.OnTimeEnd = _ => ends++;
         bar.StartCutDown(120f, false);
         Assert.Equal("121", shown[0]);
 
         f.Run(119.5);
-        Assert.Equal("1", bar.ShownText);
+        Assert.Equal("1", bar.txt.Text);
         Assert.Equal(0, ends);
         f.Run(1);
         Assert.Equal(1, ends);

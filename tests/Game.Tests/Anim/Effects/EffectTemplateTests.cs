@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 
 namespace TwentyFour.Game.Tests.Anim.Effects;
@@ -9,7 +10,7 @@ public class EffectTemplateTests
     public static TheoryData<string> Templates() =>
     [
         "effects/confetti", "effects/random_bounce", "effects/jump", "effects/float", "effects/swing",
-        "effects/fly_to_target", "effects/path", "effects/aim_line", "Bowns/bown1",
+        "effects/fly_to_target", "effects/path", "effects/aim_line", "effects/sprite_cycle", "effects/random_tween", "Bowns/bown1",
     ];
 
     [Theory]
@@ -21,7 +22,7 @@ public class EffectTemplateTests
         stage.F.Host.Frame();
         Play(node);
         var before = Snapshot(node);
-        stage.F.Run(1);
+        stage.F.Run(0.9);
         stage.Shot(template.Replace('/', '-'));
         Assert.Empty(stage.F.Errors);
         Assert.NotEqual(before, Snapshot(node));
@@ -43,7 +44,7 @@ public class EffectTemplateTests
         var parts = new List<string>();
         void Walk(Node n)
         {
-            parts.Add($"{n.Name}:{n.ActiveSelf}:{n.LocalPosition}:{n.LocalScale}:{n.LocalEulerAngles}");
+            parts.Add($"{n.Name}:{n.ActiveSelf}:{n.LocalPosition}:{n.LocalScale}:{n.LocalEulerAngles}:{n.GetComponent<Image>()?.Sprite?.Name}");
             foreach (var c in n.Children) Walk(c);
         }
         Walk(node);

@@ -1,0 +1,264 @@
+using System.Diagnostics;
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Desktop.Audio;
+using TwentyFour.Engine.Desktop.Input;
+using TwentyFour.Engine.Desktop.Native;
+using TwentyFour.Engine.Desktop.Rendering;
+using TwentyFour.Engine.Input;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Platform;
+
+namespace TwentyFour.Engine.Desktop.Hosting;
+
+/// <summary>The MonoGame side of the desktop host: owns the window, polls devices, steps the
+/// engine once per presented frame and draws the engine's draw list.</summary>
+internal sealed class DesktopGame : Game
+{
+    private readonly DesktopHost _host;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly List<ScriptStep> _script;
+    private readonly FrameStats? _stats;
+    private readonly CanvasShake _shake = new();
+    private GpuRenderer? _renderer;
+    private InputPump? _input;
+    private int _scriptIndex;
+    private int _frame;
+    private string? _pendingScreenshot;
+    private bool _minimised;
+    private bool _quitRaised;
+    private bool _firstFrameLogged;
+
+    public DesktopGame(DesktopHost host)
+    {
+        _host = host;
+        var options = host.Options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        if (options.Size is { } size)
+        {
+            _graphics.PreferredBackBufferWidth = size.Width;
+            _graphics.PreferredBackBufferHeight = size.Height;
+        }
+        IsFixedTimeStep = true;
+        SetFrameTarget(options.TargetFrame);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        _script = options.ScriptPath is { } path ? LoadScript(path) : new List<ScriptStep>();
+        if (options.BenchFrames is > 0) _stats = new FrameStats(options.BenchFrames.Value);
+    }
+
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        var options = _host.Options;
+        if (options.Size is null)
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var (width, height) = WindowSizing.Initial(display.Width, display.Height);
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        }
+        _graphics.IsFullScreen = options.Fullscreen;
+        _graphics.ApplyChanges();
+        base.Initialize();
+        _renderer = new GpuRenderer(GraphicsDevice);
+        _input = new InputPump(_host.Input);
+        AudioOutput.Device = SoundCardDevice.OpenOrSilent();
+        ConnectPlatform();
+        if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
+        OnClientSizeChanged();
+    }
+
+    /// <summary>Platform services that need the window library are served from here while the window lives.</summary>
+    private void ConnectPlatform()
+    {
+        Application.TargetFrameRateChanged += SetFrameTarget;
+        ScreenSleep.Changed += ApplyScreenSleep;
+        Vibration.Vibrated += _shake.Start;
+        Clipboard.Backend = (Sdl.GetClipboardText, text => Sdl.SetClipboardText(text));
+        _host.QuitRequested += OnQuitRequested;
+        ApplyScreenSleep(ScreenSleep.Timeout);
+    }
+
+    private void DisconnectPlatform()
+    {
+        Application.TargetFrameRateChanged -= SetFrameTarget;
+        ScreenSleep.Changed -= ApplyScreenSleep;
+        Vibration.Vibrated -= _shake.Start;
+        Clipboard.Backend = null;
+        _host.QuitRequested -= OnQuitRequested;
+    }
+
+    private void SetFrameTarget(int framesPerSecond)
+    {
+        // Zero or less means "as fast as the display allows": vsync paces the loop alone.
+        IsFixedTimeStep = framesPerSecond > 0;
+        if (framesPerSecond > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(framesPerSecond, 10, 240));
+    }
+
+    private static void ApplyScreenSleep(int timeout)
+    {
+        if (timeout == ScreenSleep.NeverSleep) Sdl.DisableScreenSaver();
+        else Sdl.EnableScreenSaver();
+    }
+
+    /// <summary>The game asked to quit: its pause and quit have been raised, so only the window closes.</summary>
+    private void OnQuitRequested()
+    {
+        if (_quitRaised) return;
+        _quitRaised = true;
+        Exit();
+    }
+
+    private void OnClientSizeChanged()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        _host.NotifyResized(new Vector2(bounds.Width, bounds.Height));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _stats?.BeginFrame();
+        TrackWindowState();
+        var bounds = Window.ClientBounds;
+        _input!.Poll(IsActive, bounds.Width, bounds.Height);
+        if (_input.FullscreenPressed) ToggleFullscreen();
+        RunScript();
+        _host.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+    }
+
+    private void TrackWindowState()
+    {
+        if (IsActive != _host.HasFocus) _host.RaiseFocus(IsActive);
+        var minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        if (minimised == _minimised) return;
+        _minimised = minimised;
+        _host.RaisePause(minimised);
+    }
+
+    private void ToggleFullscreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        OnClientSizeChanged();
+    }
+
+    private void RunScript()
+    {
+        while (_scriptIndex < _script.Count && _script[_scriptIndex].Frame <= _frame)
+        {
+            var step = _script[_scriptIndex++];
+            switch (step.Action)
+            {
+                case ScriptAction.Down or ScriptAction.Move or ScriptAction.Up:
+                    var action = step.Action switch
+                    {
+                        ScriptAction.Down => PointerAction.Down,
+                        ScriptAction.Move => PointerAction.Move,
+                        _ => PointerAction.Up,
+                    };
+                    _host.Input.Enqueue(new PointerInput(0, action, _host.ToWindow(step.Position)));
+                    break;
+                case ScriptAction.Key:
+                    _host.Input.Enqueue(new KeyInput(step.Key, true));
+                    _host.Input.Enqueue(new KeyInput(step.Key, false));
+                    break;
+                case ScriptAction.Screenshot:
+                    _pendingScreenshot = step.Path;
+                    break;
+                case ScriptAction.Quit:
+                    Exit();
+                    break;
+            }
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shake.Offset(gameTime.ElapsedGameTime.TotalSeconds));
+        _stats?.EndFrame();
+        base.Draw(gameTime);
+        _frame++;
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame drawn {startup.TotalMilliseconds:0} ms after start.");
+        }
+        if (_pendingScreenshot is { } shot)
+        {
+            _pendingScreenshot = null;
+            BackBuffer.Save(GraphicsDevice, shot);
+        }
+        var options = _host.Options;
+        if (options.ScreenshotPath is { } path && _frame == options.AfterFrames)
+        {
+            BackBuffer.Save(GraphicsDevice, path);
+            Exit();
+        }
+        if (_stats is { Done: true })
+        {
+            Console.WriteLine(_stats.Report(_renderer!.DrawCalls, _host.UI.DrawList.Count));
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        RaiseQuitOnce();
+        base.OnExiting(sender, args);
+    }
+
+    private void RaiseQuitOnce()
+    {
+        if (_quitRaised) return;
+        _quitRaised = true;
+        _host.RaiseQuit();
+    }
+
+    private static List<ScriptStep> LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Parse(File.ReadAllText(path), path);
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Cannot read script '{path}': {e.Message}");
+            return new List<ScriptStep>();
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            DisconnectPlatform();
+            _renderer?.Dispose();
+            if (AudioOutput.Device is SoundCardDevice card)
+            {
+                card.Dispose();
+                AudioOutput.Device = new SilentAudioDevice();
+            }
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Timing;
+
+namespace TwentyFour.Engine.Desktop.Hosting;
+
+/// <summary>The engine host in a desktop window: MonoGame drives the frames, the host runs them.</summary>
+public sealed class DesktopHost : GameHost
+{
+    public DesktopHost(WindowOptions options)
+        : base(new SeededRandom(Environment.TickCount), new SystemWallClock())
+    {
+        Options = options;
+    }
+
+    public WindowOptions Options { get; }
+
+    /// <summary>The window's client size in pixels, kept current on resize.</summary>
+    public Vector2 WindowSize { get; internal set; }
+
+    /// <summary>Raised when the client area changes size (pixels).</summary>
+    public event Action<Vector2>? WindowResized;
+
+    internal void Step(double seconds) => RunFrame(seconds);
+
+    internal void NotifyResized(Vector2 size)
+    {
+        WindowSize = size;
+        UI.SetWindowSize((int)size.X, (int)size.Y);
+        WindowResized?.Invoke(size);
+    }
+
+    /// <summary>Window pixels of a canvas position, for scripted input.</summary>
+    internal Vector2 ToWindow(Vector2 canvas) => UI.Mapping.CanvasToWindow(canvas);
+
+    /// <summary>Opens the window and runs until it closes; returns the process exit code.</summary>
+    public int Run()
+    {
+        try
+        {
+            using var game = new DesktopGame(this);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e) when (IsMissingGraphics(e))
+        {
+            Log.Error($"Cannot open a window with OpenGL: {e.Message}");
+            Console.Error.WriteLine(
+                "TwentyFour needs OpenGL 3 and a display. On Debian or Ubuntu install the packages " +
+                "libgl1 libgl1-mesa-dri libglx-mesa0 (and xvfb to run without a screen), then start it again.");
+            return 2;
+        }
+    }
+
+    private static bool IsMissingGraphics(Exception e) =>
+        e is NoSuitableGraphicsDeviceException or DllNotFoundException
+        || e.Message.Contains("OpenGL", StringComparison.OrdinalIgnoreCase)
+        || e.Message.Contains("GL context", StringComparison.OrdinalIgnoreCase)
+        || e.Message.Contains("video", StringComparison.OrdinalIgnoreCase)
+        || (e.InnerException is { } inner && IsMissingGraphics(inner));
+}

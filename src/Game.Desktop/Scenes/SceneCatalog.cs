@@ -1,0 +1,34 @@
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Samples;
+
+namespace TwentyFour.Game.Desktop.Scenes;
+
+/// <summary>The scenes the executable can open with --scene, for development and window tests.</summary>
+internal static class SceneCatalog
+{
+    public const string Default = "splash";
+
+    public const string HelpText = """
+          --scene NAME      open a development scene: splash, gallery
+        """;
+
+    private static readonly Dictionary<string, Action<SceneRequest>> Scenes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["splash"] = SplashScene.Build,
+        ["gallery"] = _ => GraphicsGallery.Build(),
+    };
+
+    private static readonly string[] SceneFlags = [];
+
+    public static bool IsSceneFlag(string flag) => Array.IndexOf(SceneFlags, flag) >= 0;
+
+    public static void Open(SceneRequest request)
+    {
+        if (!Scenes.TryGetValue(request.Name, out var build))
+        {
+            Log.Error($"Unknown scene '{request.Name}' (known: {string.Join(", ", Scenes.Keys)}); opening '{Default}'.");
+            build = Scenes[Default];
+        }
+        build(request);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace TwentyFour.Desktop.Tests.Support;
+
+/// <summary>Runs the real executable in a window, under xvfb-run when there is no display.</summary>
+internal static class GameProcess
+{
+    private static readonly Lazy<string?> XvfbRun = new(() => Which("xvfb-run"));
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbRun.Value is not null
+            ? null
+            : "no display and no xvfb-run (install the xvfb, xauth and libgl1-mesa-dri packages)";
+
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "TwentyFour.dll");
+
+    public sealed record Result(int ExitCode, string Output, TimeSpan Elapsed);
+
+    public static Result Run(string dataDir, params string[] args) => Run(dataDir, new Dictionary<string, string>(), args);
+
+    public static Result Run(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        {
+            start.FileName = "dotnet";
+        }
+        else
+        {
+            start.FileName = XvfbRun.Value!;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(dataDir);
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit within two minutes.");
+        }
+        return new Result(process.ExitCode, stdout.Result + stderr.Result, watch.Elapsed);
+    }
+
+    private static string? Which(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

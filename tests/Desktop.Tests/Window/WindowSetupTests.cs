@@ -1,0 +1,76 @@
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Desktop.Hosting;
+using TwentyFour.Engine.Desktop.Input;
+using TwentyFour.Engine.Desktop.Rendering;
+using TwentyFour.Engine.Input;
+using EngineRect = TwentyFour.Engine.Core.Rect;
+
+namespace TwentyFour.Desktop.Tests.Window;
+
+public class WindowSetupTests
+{
+    [Theory]
+    [InlineData(1280, 1024, 518, 921)]
+    [InlineData(1920, 1080, 540, 960)]
+    [InlineData(1366, 768, 388, 691)]
+    [InlineData(2560, 1440, 729, 1296)]
+    [InlineData(3840, 2160, 1093, 1944)]
+    [InlineData(600, 2400, 600, 1066)]
+    public void First_window_is_portrait_and_fits_the_display(int displayW, int displayH, int w, int h)
+    {
+        Assert.Equal((w, h), WindowSizing.Initial(displayW, displayH));
+    }
+
+    [Fact]
+    public void Window_flags_are_read_and_bad_values_are_ignored()
+    {
+        var options = WindowArguments.Apply(new WindowOptions(),
+            ["--size", "1080x1920", "--screenshot", "a.png", "--after-frames", "5", "--store", "TapTap",
+             "--script", "s.txt", "--bench-frames", "-3", "--fullscreen"], out var rest);
+        Assert.Equal((1080, 1920), options.Size);
+        Assert.Equal("a.png", options.ScreenshotPath);
+        Assert.Equal(5, options.AfterFrames);
+        Assert.Equal("s.txt", options.ScriptPath);
+        Assert.Null(options.BenchFrames);
+        Assert.True(options.Fullscreen);
+        Assert.Equal(["--store", "TapTap"], rest);
+    }
+
+    [Fact]
+    public void Script_steps_are_parsed_sorted_and_bad_lines_skipped()
+    {
+        var steps = InputScript.Parse("""
+            # open the menu
+            30 down 540 960.5
+            31 up 540 960.5
+            10 key back
+            12 key nosuchkey
+            40 screenshot out/a.png
+            x down 1 2
+            50 quit
+            """, "test");
+        Assert.Equal(
+            [
+                new ScriptStep(10, ScriptAction.Key, default, Key.Back, null),
+                new ScriptStep(30, ScriptAction.Down, new Vector2(540, 960.5f), Key.None, null),
+                new ScriptStep(31, ScriptAction.Up, new Vector2(540, 960.5f), Key.None, null),
+                new ScriptStep(40, ScriptAction.Screenshot, default, Key.None, "out/a.png"),
+                new ScriptStep(50, ScriptAction.Quit, default, Key.None, null),
+            ],
+            steps);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1080, 1920, 0.5f, 0, 0, 540, 960)]
+    [InlineData(100, 200, 300, 400, 0.5f, 50, 660, 150, 200)]
+    [InlineData(-50, 1800, 200, 400, 0.5f, 0, 0, 75, 60)]
+    [InlineData(1000, 0, 200, 10, 0.5f, 500, 955, 40, 5)]
+    public void Clip_rectangles_become_scissor_pixels_with_y_down(
+        float x, float y, float w, float h, float scale, int left, int top, int width, int height)
+    {
+        var scissor = GpuRenderer.ToScissor(new EngineRect(x, y, w, h), scale, new Viewport(0, 0, 540, 960));
+        Assert.Equal(new Rectangle(left, top, width, height), scissor);
+    }
+}

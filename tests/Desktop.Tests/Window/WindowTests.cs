@@ -1,0 +1,75 @@
+using TwentyFour.Desktop.Tests.Support;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Samples;
+using Xunit.Abstractions;
+
+namespace TwentyFour.Desktop.Tests.Window;
+
+/// <summary>The real executable in a window (under Xvfb where there is no display).</summary>
+public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tf-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private Engine.Graphics.Texture Shot(string name, params string[] args)
+    {
+        var path = Path.Combine(_dir, name + ".png");
+        var result = GameProcess.Run(Path.Combine(_dir, "data"), [.. args, "--screenshot", path, "--after-frames", "5"]);
+        output.WriteLine($"{name}: exit {result.ExitCode} after {result.Elapsed.TotalSeconds:0.00} s");
+        Assert.True(result.ExitCode == 0, result.Output);
+        Assert.True(File.Exists(path), result.Output);
+        var keep = Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(keep)!);
+        File.Copy(path, keep, overwrite: true);
+        return Pictures.Load(path);
+    }
+
+    [WindowFact]
+    public void The_window_draws_what_the_software_renderer_draws()
+    {
+        var gpu = Shot("gallery-window", "--scene", "gallery", "--size", "540x960");
+
+        using var host = new HeadlessHost();
+        host.UI.SetWindowSize(540, 960);
+        GraphicsGallery.Build();
+        host.Frames(2);
+        var software = host.Screenshot();
+
+        var difference = Pictures.MeanDifference(gpu, software);
+        output.WriteLine($"mean difference per channel: {difference:0.000} of 255");
+        Assert.True(Pictures.ColourCount(gpu) > 50, "the window picture is nearly blank");
+        Assert.True(difference < 3.0, $"window and software pictures differ by {difference:0.00} levels on average");
+    }
+
+    [WindowFact]
+    public void The_layout_follows_the_window_size()
+    {
+        // Portrait at two sizes and a landscape window: the sky at the top, the hills at the
+        // bottom and the orange title in the middle of the width, whatever the window.
+        foreach (var (name, width, height) in new[] { ("splash-540", 540, 960), ("splash-1080", 1080, 1920), ("splash-landscape", 1200, 675) })
+        {
+            var shot = Shot(name, "--scene", "splash", "--size", $"{width}x{height}");
+            Assert.Equal((width, height), (shot.Width, shot.Height));
+            var sky = Pictures.At(shot, width / 2, height / 50);
+            var hills = Pictures.At(shot, width / 2, height - height / 50);
+            Assert.True(sky.B > 200 && sky.R < 150, $"{name}: sky is {sky}");
+            Assert.True(hills.G > 150 && hills.R < 120, $"{name}: hills are {hills}");
+            var orange = 0;
+            for (var y = height / 4; y < height / 2; y += 2)
+                for (var x = width * 2 / 5; x < width * 3 / 5; x += 2)
+                    if (Pictures.At(shot, x, y) is { R: > 200, G: > 100 and < 200, B: < 100 }) orange++;
+            Assert.True(orange > 20, $"{name}: no orange title in the middle ({orange} samples)");
+        }
+    }
+
+    [WindowFact]
+    public void Without_a_usable_graphics_device_it_exits_with_a_message_naming_the_packages()
+    {
+        var result = GameProcess.Run(Path.Combine(_dir, "data"),
+            new Dictionary<string, string> { ["SDL_VIDEODRIVER"] = "no-such-driver" }, "--size", "540x960");
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("libgl1-mesa-dri", result.Output);
+        Assert.DoesNotContain("   at ", result.Output);
+    }
+}
