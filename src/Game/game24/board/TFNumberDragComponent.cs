@@ -1,5 +1,6 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
@@ -90,6 +91,18 @@ public sealed class TFNumberDragComponent : QelDragComponent
         twPos.spaceType = SpaceType.World;
         twPos.easeType = EaseType.BackOut;
         twPos.To(Node.Position, startPos, _dealSeconds, _arrived);
+    }
+
+    // A press that began while the card could not be picked up (still dealing, or dealt again
+    // under the pointer) must not take the card over later: only a drag this card began counts.
+    public override void OnDrag(PointerEventData eventData)
+    {
+        if (isDraging) base.OnDrag(eventData);
+    }
+
+    public override void OnEndDrag(PointerEventData eventData)
+    {
+        if (isDraging) base.OnEndDrag(eventData);
     }
 
     private void Arrive()

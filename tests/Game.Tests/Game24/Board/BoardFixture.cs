@@ -54,28 +54,26 @@ internal sealed class BoardFixture : IDisposable
 
     public TFOpDrogComponent OpSlot(int row) => Board.opDrops[row - 1];
 
-    /// <summary>Drags an item onto a point, releases it and lets every motion finish.</summary>
+    /// <summary>Drags an item by the pointer from its centre onto a point, releases it there and
+    /// lets every motion finish.</summary>
     public void Drag(QelDragComponent item, Vector3 to)
     {
-        var from = item.Node.Position;
-        var at = new Vector2(from.X, from.Y);
-        item.BeginDrag(at);
-        Host.Frame();
-        var target = new Vector2(to.X, to.Y);
-        item.Drag(Vector2.Lerp(at, target, 0.5f));
-        Host.Frame();
-        item.Drag(target);
-        Host.Frame();
-        item.EndDrag(target);
+        Host.Drag(HeadlessHost.CenterOf(item.Node), new Vector2(to.X, to.Y), steps: 6);
         Host.Advance(Settle);
     }
 
-    /// <summary>Picks an item up and holds it over a point without releasing it.</summary>
+    /// <summary>Picks an item up by the pointer and holds it over a point without releasing it.</summary>
     public void Hold(QelDragComponent item, Vector3 over)
     {
-        var from = item.Node.Position;
-        item.BeginDrag(new Vector2(from.X, from.Y));
-        item.Drag(new Vector2(over.X, over.Y));
+        var from = HeadlessHost.CenterOf(item.Node);
+        Host.PointerMove(from);
+        Host.PointerDown(from);
+        Host.Frame();
+        for (var i = 1; i <= 6; i++)
+        {
+            Host.PointerMove(Vector2.Lerp(from, new Vector2(over.X, over.Y), i / 6f));
+            Host.Frame();
+        }
         Host.Advance(Settle);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Game.Game24;
 using static TwentyFour.Game.Game24.TFOpType;
@@ -97,10 +98,7 @@ public sealed class BoardRulesTests
         using var f = new BoardFixture(1, 2, 3, 4);
         var card = f.Card("1");
         var slot = f.Slot(3, 0).Node.Position;
-        var at = new Vector2(card.Node.Position.X, card.Node.Position.Y);
-        card.BeginDrag(at);
-        card.Drag(new Vector2(slot.X + 30, slot.Y - 40));
-        card.EndDrag(new Vector2(slot.X + 30, slot.Y - 40));
+        f.Host.Drag(HeadlessHost.CenterOf(card.Node), new Vector2(slot.X + 30, slot.Y - 40), steps: 6);
         f.Host.Frames(3);
 
         var home = f.Board.poses[3];
@@ -162,22 +160,25 @@ public sealed class BoardRulesTests
         f.Board.ResetStatus(new TwentyFourData { nums = [5, 6, 7, 8] });
 
         Assert.Equal(origin, card.Node.Position);
+        // The top card is pressed and dragged while the cards fly out: nothing is picked up.
+        var press = new Vector2(origin.X, origin.Y);
+        f.Host.PointerMove(press);
+        f.Host.PointerDown(press);
         var farthest = 0f;
-        var moving = true;
-        while (moving)
+        for (var frame = 0; card.twPos!.isPlaying; frame++)
         {
-            // Picking a card up during the deal does nothing.
-            card.BeginDrag(new Vector2(card.Node.Position.X, card.Node.Position.Y));
-            Assert.Equal(4, f.Board.numberDragsCurrent.Count);
+            f.Host.PointerMove(press + new Vector2(0, 8 * frame));
             f.Host.Frame();
             farthest = Math.Max(farthest, Vector3.Distance(origin, card.Node.Position));
-            moving = card.twPos!.isPlaying;
         }
+        f.Host.PointerUp(press);
+        f.Host.Frame();
+        Assert.Equal(4, f.Board.numberDragsCurrent.Count);
         Assert.True(farthest > Vector3.Distance(origin, home) + 1f, "BackOut overshoots the home place");
         Assert.Equal(home, card.Node.Position);
         Assert.True(card.CanDrag);
 
-        card.BeginDrag(new Vector2(home.X, home.Y));
+        f.Hold(card, home + new Vector3(0, 300, 0));
         Assert.Same(f.Board.dragingPar, card.Node.Parent);
         Assert.Equal(3, f.Board.numberDragsCurrent.Count);
     }
@@ -208,5 +209,25 @@ public sealed class BoardRulesTests
         f.Row(2, "1", Add, "3");
         f.Row(3, "6", Mul, "4");
         Assert.Equal(["win", "win"], f.Outcomes);
+    }
+
+    [Fact]
+    public void A_deal_in_the_middle_of_a_drag_takes_the_card_back_and_the_drag_lands_nowhere()
+    {
+        using var f = new BoardFixture(10, 4, 1, 3);
+        var card = f.Card("10");
+        f.Hold(card, new Vector3(540, 1200, 0));
+
+        f.Board.ResetStatus(new TwentyFourData { nums = [1, 2, 3, 4] });
+        var slot = f.Slot(1, 0).Node.Position;
+        f.Host.PointerMove(new Vector2(slot.X, slot.Y));
+        f.Host.Frame();
+        f.Host.PointerUp(new Vector2(slot.X, slot.Y));
+        f.Host.Advance(BoardFixture.Settle);
+
+        Assert.Equal(["1", "2", "3", "4"], f.Tray());
+        AssertAtHome(f);
+        Assert.True(f.Slot(1, 0).CanFill);
+        Assert.Null(f.Board.q1.card1);
     }
 }
