@@ -36,6 +36,19 @@ public sealed class BoardScreenshotTests
     }
 
     [Fact]
+    public void Negative_fractions_carry_a_true_minus_sign()
+    {
+        using var f = new BoardFixture(1, 3, 4, 6);
+        f.Row(1, "3", Div, "4");
+        f.Row(2, "3/4", Sub, "1");
+
+        f.Screenshot("board-fractions");
+        var card = f.Card("-1/4").txt!;
+        Assert.Equal(("\u22121", "4"), (card.txtFenZi!.Text, card.txtFenMu!.Text));
+        Assert.Empty(f.Problems);
+    }
+
+    [Fact]
     public void Win()
     {
         using var f = new BoardFixture(1, 2, 3, 4);
