@@ -48,13 +48,22 @@ public sealed class BoardScreenshotTests
         Assert.Empty(f.Problems);
     }
 
+    /// <summary>(1 + 2 + 3) x 4 played by the canvas positions docs/board.md gives for the window script.</summary>
     [Fact]
     public void Win()
     {
         using var f = new BoardFixture(1, 2, 3, 4);
-        f.Row(1, "1", Add, "2");
-        f.Row(2, "3", Add, "3");
-        f.Row(3, "6", Mul, "4");
+        (int, int, int, int)[] script =
+        [
+            (195, 570, 170, 1520), (240, 260, 365, 1520), (195, 570, 560, 1520),
+            (195, 570, 170, 1220), (240, 260, 365, 1220), (425, 570, 560, 1220),
+            (425, 570, 170, 920), (640, 260, 365, 920), (195, 570, 560, 920),
+        ];
+        foreach (var (x, y, toX, toY) in script)
+        {
+            f.Host.Drag(new Vector2(x, y), new Vector2(toX, toY));
+            f.Host.Advance(0.5);
+        }
 
         f.Screenshot("board-win");
         Assert.Equal(["win"], f.Outcomes);
