@@ -19,12 +19,13 @@ internal sealed class DesktopGame : Game
 {
     private readonly DesktopHost _host;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly List<ScriptStep> _script;
+    private readonly ScriptPlayer _script;
+    private readonly Action<string> _requestScreenshot;
+    private readonly Action _exit;
     private readonly FrameStats? _stats;
     private readonly CanvasShake _shake = new();
     private GpuRenderer? _renderer;
     private InputPump? _input;
-    private int _scriptIndex;
     private int _frame;
     private string? _pendingScreenshot;
     private bool _minimised;
@@ -52,7 +53,9 @@ internal sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        _script = options.ScriptPath is { } path ? LoadScript(path) : new List<ScriptStep>();
+        _script = new ScriptPlayer(options.ScriptPath);
+        _requestScreenshot = path => _pendingScreenshot = path;
+        _exit = Exit;
         if (options.BenchFrames is > 0) _stats = new FrameStats(options.BenchFrames.Value);
     }
 
@@ -140,7 +143,7 @@ internal sealed class DesktopGame : Game
         var bounds = Window.ClientBounds;
         _input!.Poll(IsActive, bounds.Width, bounds.Height);
         if (_input.FullscreenPressed) ToggleFullscreen();
-        RunScript();
+        _script.Run(_frame, _host, _requestScreenshot, _exit);
         _host.Step(gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
@@ -159,36 +162,6 @@ internal sealed class DesktopGame : Game
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
         OnClientSizeChanged();
-    }
-
-    private void RunScript()
-    {
-        while (_scriptIndex < _script.Count && _script[_scriptIndex].Frame <= _frame)
-        {
-            var step = _script[_scriptIndex++];
-            switch (step.Action)
-            {
-                case ScriptAction.Down or ScriptAction.Move or ScriptAction.Up:
-                    var action = step.Action switch
-                    {
-                        ScriptAction.Down => PointerAction.Down,
-                        ScriptAction.Move => PointerAction.Move,
-                        _ => PointerAction.Up,
-                    };
-                    _host.Input.Enqueue(new PointerInput(0, action, _host.ToWindow(step.Position)));
-                    break;
-                case ScriptAction.Key:
-                    _host.Input.Enqueue(new KeyInput(step.Key, true));
-                    _host.Input.Enqueue(new KeyInput(step.Key, false));
-                    break;
-                case ScriptAction.Screenshot:
-                    _pendingScreenshot = step.Path;
-                    break;
-                case ScriptAction.Quit:
-                    Exit();
-                    break;
-            }
-        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -232,19 +205,6 @@ internal sealed class DesktopGame : Game
         if (_quitRaised) return;
         _quitRaised = true;
         _host.RaiseQuit();
-    }
-
-    private static List<ScriptStep> LoadScript(string path)
-    {
-        try
-        {
-            return InputScript.Parse(File.ReadAllText(path), path);
-        }
-        catch (IOException e)
-        {
-            Log.Error($"Cannot read script '{path}': {e.Message}");
-            return new List<ScriptStep>();
-        }
     }
 
     protected override void Dispose(bool disposing)

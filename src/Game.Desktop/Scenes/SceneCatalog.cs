@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Samples;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Desktop.Scenes;
 
@@ -9,13 +10,14 @@ internal static class SceneCatalog
     public const string Default = "splash";
 
     public const string HelpText = """
-          --scene NAME      open a development scene: splash, gallery
+          --scene NAME      open a development scene: splash, gallery, framework
         """;
 
     private static readonly Dictionary<string, Action<SceneRequest>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["splash"] = SplashScene.Build,
         ["gallery"] = _ => GraphicsGallery.Build(),
+        ["framework"] = _ => UIFrameworkScene.Open(),
     };
 
     private static readonly string[] SceneFlags = [];

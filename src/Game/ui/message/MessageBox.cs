@@ -53,7 +53,10 @@ public sealed class MessageBox : Component
         UtilsUI.SetText(contentTxt, content);
         UtilsUI.SetText(titleTxt, title);
         Node.SetActive(true);
-        if (tween != null) tween.PlayTweenIn();
+        if (tween == null) return;
+        // A reused box still shows the end of its last pop-out.
+        if (tween.tw_out != null) tween.tw_out.ResetToBeginning();
+        tween.PlayTweenIn();
     }
 
     public void Hide()

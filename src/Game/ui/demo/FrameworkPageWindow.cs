@@ -1,0 +1,20 @@
+namespace TwentyFour.Game.UI;
+
+/// <summary>A window that slides in from the right and back out to the left.</summary>
+public sealed class FrameworkPageWindow : FrameworkPageWindowAutoProduce
+{
+    public static string UIPath => "UI/demo/frameworkpage";
+
+    public static FrameworkPageWindow inst => WindowInstance<FrameworkPageWindow>.Get(UIPath);
+
+    public int page;
+
+    protected override void DoShow()
+    {
+        page++;
+        SetText(title, "Page " + page);
+        SetText(body, "Slid in from the right.\nThe back key slides it out.");
+    }
+
+    public override void DoPauseKey() => HideByTransform(null, TransformType.LeftToRight);
+}

@@ -1,0 +1,134 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Tests.UI;
+
+public sealed class MessageBoxTests : IDisposable
+{
+    private readonly UIFixture _ui = new(culture: "ja-JP");
+
+    public void Dispose() => _ui.Dispose();
+
+    private static MessageBoxManager Boxes => MessageBoxManager.inst;
+
+    private List<MessageBox> OpenBoxes() =>
+        _ui.Host.FindAll<MessageBox>(includeInactive: false);
+
+    [Fact]
+    public void Absent_captions_come_from_the_language_table_and_the_left_button_runs_its_action()
+    {
+        var asked = 0;
+        Boxes.ShowMessageBox("question", null, () => asked++, null, null);
+        var box = Assert.Single(OpenBoxes());
+
+        Assert.Equal(("はい", "いいえ"), (box.txt1!.Text, box.txt2!.Text));
+        Assert.Equal("question", box.contentTxt!.Text);
+        Assert.Equal("", box.titleTxt!.Text);
+
+        box.OnLeftClick();
+        Assert.Equal(1, asked);
+        Assert.True(Boxes.isShowingMsgBox);
+        _ui.Host.Advance(0.3);
+
+        Assert.False(Boxes.isShowingMsgBox);
+        Assert.False(box.Node.ActiveSelf);
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
+    public void The_right_button_without_an_action_only_closes_the_box()
+    {
+        var asked = 0;
+        Boxes.ShowMessageBox("question", "stay", () => asked++, "go", null);
+        var box = Assert.Single(OpenBoxes());
+        Assert.Equal(("stay", "go"), (box.txt1!.Text, box.txt2!.Text));
+
+        box.OnRightClick();
+        _ui.Host.Advance(0.3);
+
+        Assert.Equal(0, asked);
+        Assert.False(Boxes.isShowingMsgBox);
+    }
+
+    [Fact]
+    public void The_box_pops_in_behind_an_input_mask_that_lifts_when_the_animation_ends()
+    {
+        Boxes.ShowMessageBox("question", null, null, null, null);
+        var box = Assert.Single(OpenBoxes());
+        var mask = box.Node.Find("mask")!;
+
+        Assert.True(mask.ActiveSelf);
+        _ui.Host.Frame();
+        Assert.True(box.Node.Find("panel")!.LocalScale.X < 1f);
+        _ui.Host.Advance(0.15);
+        Assert.True(mask.ActiveSelf);
+        _ui.Host.Advance(0.2);
+
+        Assert.False(mask.ActiveSelf);
+        Assert.Equal(1f, box.Node.Find("panel")!.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Boxes_open_side_by_side_and_a_closed_box_is_reused_fully_visible()
+    {
+        Boxes.ShowMessageBox("one", null, null, null, null);
+        Boxes.ShowMessageBox("two", null, null, null, null);
+        var open = OpenBoxes();
+        Assert.Equal(2, open.Count);
+        Assert.NotSame(open[0].Node, open[1].Node);
+
+        var first = open[0];
+        first.Hide();
+        _ui.Host.Advance(0.3);
+        Boxes.ShowMessageBox("three", null, null, null, null);
+        _ui.Host.Advance(0.3);
+
+        Assert.Equal("three", first.contentTxt!.Text);
+        Assert.True(first.Node.ActiveSelf);
+        Assert.Equal(1f, first.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(2, _ui.Host.FindAll<MessageBox>().Count);
+    }
+
+    [Fact]
+    public void Two_tips_are_two_objects_and_each_goes_after_its_own_time()
+    {
+        Boxes.ShowMessageTip("first", 0.5f);
+        Boxes.ShowMessageTip("second", 1f);
+        var tips = _ui.Host.FindAll<MessageTip>(includeInactive: false);
+        Assert.Equal(2, tips.Count);
+        Assert.Equal(["first", "second"], tips.Select(t => t.txt!.Text));
+
+        _ui.Host.Advance(0.6);
+        Assert.Equal([false, true], tips.Select(t => t.Node.ActiveSelf));
+
+        _ui.Host.Advance(0.5);
+        Assert.Equal([false, false], tips.Select(t => t.Node.ActiveSelf));
+        Assert.False(Boxes.isShowingMsgBox);
+    }
+
+    [Fact]
+    public void Boxes_and_tips_sit_on_the_message_layer_above_the_windows()
+    {
+        FrameworkHomeWindow.inst.Show();
+        Boxes.ShowMessageBox("q", null, null, null, null);
+        Boxes.ShowMessageTip("t", 1f);
+
+        var layer = Boxes.parent!;
+        Assert.All(OpenBoxes(), b => Assert.Same(layer, b.Node.Parent));
+        Assert.True(layer.SiblingIndex > _ui.Windows.SiblingIndex);
+    }
+
+    [Fact]
+    public void Without_templates_nothing_shows_and_the_pool_says_why()
+    {
+        Boxes.boxSource = null;
+        Boxes.boxNoBtnSource = null;
+
+        Boxes.ShowMessageBox("q", null, null, null, null);
+        Boxes.ShowMessageTip("t", 1f);
+
+        Assert.Empty(OpenBoxes());
+        Assert.Equal(["sources is null", "sources is null"], _ui.Log.Errors);
+    }
+}
