@@ -91,4 +91,18 @@ public sealed class ClickComponentTests : IDisposable
 
         Assert.Equal(Vector3.One, _click.Node.LocalScale);
     }
+
+    [Fact]
+    public void An_engine_button_with_click_sound_plays_it_on_every_click()
+    {
+        var button = _stage.Box("qel", 200, 200).AddComponent<QelButton>();
+        var clicks = 0;
+        button.OnClick = _ => clicks++;
+
+        _stage.Host.Click(new Vector2(200, 200));
+        _stage.Host.Click(new Vector2(200, 200));
+
+        Assert.Equal(2, clicks);
+        Assert.Equal(new[] { "0", "0" }, _stage.Device.Played.Select(p => p.Name));
+    }
 }

@@ -3,7 +3,7 @@ using TwentyFour.Engine.UI.Events;
 namespace TwentyFour.Engine.UI.Widgets;
 
 /// <summary>Raises <see cref="OnClick"/> when clicked while interactable.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+public class Button : Selectable, IPointerClickHandler
 {
     public UIEvent OnClick { get; } = new();
 
