@@ -59,8 +59,8 @@ public sealed class TwentyFourComponents : Component
             numberDrags[i].pos = i;
             WireCard(numberDrags[i]);
         }
-        if (anwCom1?.drager != null) WireCard(anwCom1.drager);
-        if (anwCom2?.drager != null) WireCard(anwCom2.drager);
+        if (anwCom1 != null) initAnsCom(anwCom1);
+        if (anwCom2 != null) initAnsCom(anwCom2);
 
         for (var i = 0; i < opDrags.Count; i++) WireOperator(opDrags[i]);
 
@@ -157,7 +157,11 @@ public sealed class TwentyFourComponents : Component
         };
     }
 
-    public void initAnsCom(TFAnwComponent anwCom) => anwCom.ResetToAnw();
+    /// <summary>A row's result card moves like the dealt cards once the row is solved.</summary>
+    public void initAnsCom(TFAnwComponent anwCom)
+    {
+        if (anwCom.drager != null) WireCard(anwCom.drager);
+    }
 
     /// <summary>Puts the card last in the tray: the next layout gives it the last place.</summary>
     public void addNumberCard(TFNumberDragComponent drag)
