@@ -164,10 +164,11 @@ public sealed partial class Node
         var size = parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
         if (size.X < 0f || size.Y < 0f)
         {
-            // Crossed anchors are the passing state of setting min before max; only a size that
-            // stays negative with ordered anchors is a fault worth a warning.
-            var anchorsOrdered = _anchorMax.X >= _anchorMin.X && _anchorMax.Y >= _anchorMin.Y;
-            if (anchorsOrdered && !_negativeSizeLogged)
+            // A stretched axis can pass through a negative size while a parent is still being
+            // laid out (or while anchors are set one after the other); only a negative size of
+            // its own on an unstretched axis is a fault worth a warning.
+            var ownNegative = (size.X < 0f && _anchorMin.X == _anchorMax.X) || (size.Y < 0f && _anchorMin.Y == _anchorMax.Y);
+            if (ownNegative && !_negativeSizeLogged)
             {
                 _negativeSizeLogged = true;
                 Log.Warning($"Negative size {size} of '{Path}' clamped to zero.");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.Text;
 
@@ -25,6 +26,7 @@ public sealed class Label : Graphic
     [SerializeField] private HorizontalWrapMode _horizontalOverflow;
     [SerializeField] private VerticalWrapMode _verticalOverflow;
     [SerializeField] private bool _resizeTextForBestFit;
+    private bool _tooShortLogged;
     [SerializeField] private int _resizeTextMinSize = 10;
     [SerializeField] private int _resizeTextMaxSize = 40;
     private TextLayout? _layout;
@@ -127,7 +129,11 @@ public sealed class Label : Graphic
         var lines = layout.LineCount;
         if (_verticalOverflow == VerticalWrapMode.Truncate)
             while (lines > 0 && layout.LineBottoms[lines - 1] > rect.Height + 0.01f) lines--;
-        if (lines == 0) return;
+        if (lines == 0)
+        {
+            WarnTooShort(rect.Height, layout.LineBottoms[0]);
+            return;
+        }
         var shownHeight = layout.LineBottoms[lines - 1];
 
         var column = (int)_alignment % 3;
@@ -189,6 +195,15 @@ public sealed class Label : Graphic
             else high = mid - 1;
         }
         return low;
+    }
+
+    /// <summary>A box too short for even one line shows nothing at all, which is easy to miss in
+    /// a template; say so once per label.</summary>
+    private void WarnTooShort(float height, float lineHeight)
+    {
+        if (_tooShortLogged || height <= 0f) return;
+        _tooShortLogged = true;
+        Log.Warning($"Label '{Node.Path}' is {height:0.#} units high, too short for one {lineHeight:0.#}-unit line of \"{_text}\" at size {ShownFontSize:0.#}; nothing is shown. Make it taller or let it overflow vertically.");
     }
 
     private bool Fits(int size, in Rect rect)

@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Samples;
+using TwentyFour.Game.Game24;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Desktop.Scenes;
@@ -10,17 +11,20 @@ internal static class SceneCatalog
     public const string Default = "splash";
 
     public const string HelpText = """
-          --scene NAME      open a development scene: splash, gallery, framework
+          --scene NAME      open a development scene: splash, gallery, widgets, framework, board
+          --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
         """;
 
     private static readonly Dictionary<string, Action<SceneRequest>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["splash"] = SplashScene.Build,
         ["gallery"] = _ => GraphicsGallery.Build(),
+        ["widgets"] = _ => WidgetGallery.BuildOnNewCanvas(),
         ["framework"] = _ => UIFrameworkScene.Open(),
+        ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
     };
 
-    private static readonly string[] SceneFlags = [];
+    private static readonly string[] SceneFlags = [PuzzleArgument.Flag];
 
     public static bool IsSceneFlag(string flag) => Array.IndexOf(SceneFlags, flag) >= 0;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Rendering;
+using TwentyFour.Engine.Tests.Text;
 using TwentyFour.Engine.Text;
 using TwentyFour.Engine.UI;
 using static TwentyFour.Engine.Tests.UI.UiFixture;
@@ -120,6 +121,17 @@ public sealed class LabelTests : IDisposable
         var label = AddLabel($"one {mode}\ntwo\nthree", height: height);
         label.VerticalOverflow = mode;
         Assert.Equal(lines, Draw(_host).Length);
+    }
+
+    [Fact]
+    public void A_box_too_short_for_one_line_is_reported_once()
+    {
+        using var log = new LogRecorder();
+        var label = AddLabel("hidden", height: 10);
+        Assert.Empty(Draw(_host));
+        label.Text = "still hidden";
+        Assert.Empty(Draw(_host));
+        Assert.Single(log.Messages, m => m.Contains("too short for one") && m.Contains("\"hidden\""));
     }
 
     [Fact]

@@ -124,13 +124,17 @@ public sealed class RectLayoutTests : IDisposable
         Log.MessageReceived += Capture;
         try
         {
-            // Setting the minimum anchor before the maximum crosses them for a moment: not a fault.
-            var stretched = new Node("top-right", _parent) { AnchorMin = Vector2.One, AnchorMax = Vector2.One };
-            Assert.Equal(new Vector2(100, 100), stretched.Rect.Size);
-            var node = new Node("bad", _parent) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
-            node.SizeDelta = new Vector2(-2000, 10);
-            node.SizeDelta = new Vector2(-3000, 10);
-            Assert.Equal(new Vector2(0, 810), node.Rect.Size);
+            // Crossed anchors while setting them, and a stretched axis narrower than its margins,
+            // are passing states of a layout being built: clamped without a word.
+            var corner = new Node("top-right", _parent) { AnchorMin = Vector2.One, AnchorMax = Vector2.One };
+            Assert.Equal(new Vector2(100, 100), corner.Rect.Size);
+            var stretched = new Node("stretched", _parent) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new(-2000, 10) };
+            Assert.Equal(new Vector2(0, 810), stretched.Rect.Size);
+
+            var node = new Node("bad", _parent);
+            node.SizeDelta = new Vector2(-20, 10);
+            node.SizeDelta = new Vector2(-30, 10);
+            Assert.Equal(new Vector2(0, 10), node.Rect.Size);
 
             node.AnchoredPosition = new Vector2(float.NaN, 7);
             node.AnchoredPosition = new Vector2(3, float.NaN);
