@@ -148,7 +148,7 @@ public static class SpriteTable
         yield return new("sprites/minigame/ring_right", 300, 170, Slice.All(56), MiniGames.AnswerRing(true));
         yield return new("sprites/minigame/ring_wrong", 300, 170, Slice.All(56), MiniGames.AnswerRing(false));
         yield return new("sprites/minigame/countdown_back", 600, 48, new Slice(24, 0, 24, 0), MiniGames.CountdownBack);
-        yield return new("sprites/minigame/countdown_fill", 592, 40, null, MiniGames.CountdownFill);
+        yield return new("sprites/minigame/countdown_fill", 592, 40, new Slice(20, 0, 20, 0), MiniGames.CountdownFill);
         yield return new("sprites/minigame/flag_red", 200, 200, null, MiniGames.Flag(Red, 1));
         yield return new("sprites/minigame/flag_blue", 200, 200, null, MiniGames.Flag(Blue, 2));
         (string Name, Hue Hue)[] grades = [("0", Green), ("1", Blue), ("2", Orange), ("3", Purple)];

@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Services;
 
@@ -8,6 +9,9 @@ public sealed class SeBtn : SwitchButton
     /// <summary>Shown while sound is off.</summary>
     public Node? noSe;
 
+    /// <summary>The button whose click flips the switch.</summary>
+    public QelClickComponent? btnSe;
+
     protected override bool Switch
     {
         get => SoundManager.inst.IsOpenSe;
@@ -15,4 +19,6 @@ public sealed class SeBtn : SwitchButton
     }
 
     protected override Node? OffMark => noSe;
+
+    protected override QelClickComponent? Button => btnSe;
 }

@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Services;
 
@@ -8,6 +9,9 @@ public sealed class ShockBtn : SwitchButton
     /// <summary>Shown while vibration is off.</summary>
     public Node? noShake;
 
+    /// <summary>The button whose click flips the switch.</summary>
+    public QelClickComponent? btnShake;
+
     protected override bool Switch
     {
         get => ShakeManager.inst.IsOpenShake;
@@ -15,4 +19,6 @@ public sealed class ShockBtn : SwitchButton
     }
 
     protected override Node? OffMark => noShake;
+
+    protected override QelClickComponent? Button => btnShake;
 }

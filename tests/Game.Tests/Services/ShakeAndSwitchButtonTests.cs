@@ -1,29 +1,14 @@
 using TwentyFour.Engine.Core;
-using TwentyFour.Engine.Platform;
 using TwentyFour.Game.Services;
 
 namespace TwentyFour.Game.Tests.Services;
 
+/// <summary>The vibration switch and the sound and vibration toggle buttons, clicked through the pointer.</summary>
 public sealed class ShakeAndSwitchButtonTests : IDisposable
 {
-    private readonly SoundFixture _f = new();
-    private int _vibrations;
+    private readonly SwitchStage _s = new();
 
-    public ShakeAndSwitchButtonTests()
-    {
-        Vibration.Vibrated += OnVibrated;
-        SoundManager.inst.Init(false);
-        SoundManager.inst.IsOneToggle = true;
-        ShakeManager.inst.Init();
-    }
-
-    public void Dispose()
-    {
-        Vibration.Vibrated -= OnVibrated;
-        _f.Dispose();
-    }
-
-    private void OnVibrated() => _vibrations++;
+    public void Dispose() => _s.Dispose();
 
     [Fact]
     public void Vibrates_only_while_the_switch_is_on_and_the_switch_is_stored()
@@ -33,65 +18,95 @@ public sealed class ShakeAndSwitchButtonTests : IDisposable
         shake.Shake();
         shake.IsOpenShake = false;
         shake.Shake();
-        Assert.Equal(1, _vibrations);
-        Assert.Equal(0, _f.Services.Store.GetInt("Demo_IsOpenShake", -1));
+        Assert.Equal(1, _s.Vibrations);
+        Assert.Equal(0, _s.Services.Store.GetInt("Demo_IsOpenShake", -1));
 
         shake.isOpenShake = true;
         shake.Init();
         Assert.False(shake.IsOpenShake);
     }
 
-    private (T Button, Node Mark) Button<T>(string name, Node? parent = null) where T : SwitchButton, new()
+    private static bool SwitchOf(string template) =>
+        template == "UI/btn_se" ? SoundManager.inst.IsOpenSe : ShakeManager.inst.IsOpenShake;
+
+    [Theory]
+    [InlineData("UI/btn_se", "Demo_IsOpenSe")]
+    [InlineData("UI/btn_shake", "Demo_IsOpenShake")]
+    public void A_click_flips_the_stored_switch_and_shows_the_mark_exactly_while_it_is_off(string template, string key)
     {
-        var node = new Node(name, parent);
-        var mark = new Node("off", node);
-        var button = node.AddComponent<T>();
-        switch (button)
-        {
-            case SeBtn se: se.noSe = mark; break;
-            case ShockBtn shock: shock.noShake = mark; break;
-        }
-        node.SetActive(false);
-        node.SetActive(true);
-        return (button, mark);
+        var button = _s.Show(template, 540, 960);
+        var mark = button.Find("off")!;
+        _s.Host.Frame();
+        Assert.False(mark.ActiveSelf);
+
+        _s.Click(button);
+        Assert.False(SwitchOf(template));
+        Assert.True(mark.ActiveSelf);
+        Assert.Equal(0, _s.Services.Store.GetInt(key, -1));
+
+        _s.Click(button);
+        Assert.True(SwitchOf(template));
+        Assert.False(mark.ActiveSelf);
+        Assert.Equal(1, _s.Services.Store.GetInt(key, -1));
+        Assert.Empty(_s.Log.Problems);
     }
 
     [Fact]
-    public void A_click_flips_the_switch_and_shows_the_mark_exactly_while_it_is_off()
+    public void Sound_off_and_on_by_the_button_clicks_once_and_then_starts_the_music()
     {
-        var (sound, soundMark) = Button<SeBtn>("sound");
-        var (shake, shakeMark) = Button<ShockBtn>("shake");
-        Assert.False(soundMark.ActiveSelf);
-        Assert.False(shakeMark.ActiveSelf);
+        var button = _s.Show("UI/btn_se", 540, 960);
+        _s.Click(button);
+        _s.Click(button);
 
-        sound.OnClick();
-        shake.OnClick();
-        Assert.True(soundMark.ActiveSelf);
-        Assert.False(SoundManager.inst.IsOpenSe);
-        Assert.True(shakeMark.ActiveSelf);
-        Assert.False(ShakeManager.inst.IsOpenShake);
+        // The first click sounds before sound goes off; the second is silent and brings the music.
+        Assert.Equal(["0", "bgm0"], _s.Played);
+        Assert.True(_s.Device.Played[1].Loop);
+    }
 
-        sound.OnClick();
-        Assert.False(soundMark.ActiveSelf);
-        Assert.True(SoundManager.inst.IsOpenSe);
+    [Fact]
+    public void The_vibration_button_gates_the_vibration_of_a_wrong_answer()
+    {
+        var button = _s.Show("UI/btn_shake", 540, 960);
+        _s.Click(button);
+        ShakeManager.inst.Shake();
+        Assert.Equal(0, _s.Vibrations);
+
+        _s.Click(button);
+        ShakeManager.inst.Shake();
+        Assert.Equal(1, _s.Vibrations);
     }
 
     [Fact]
     public void A_second_button_follows_within_the_check_interval_and_at_once_when_shown()
     {
-        var (here, _) = Button<SeBtn>("here");
-        var (there, thereMark) = Button<SeBtn>("there");
-        _f.Host.Frame();
+        var here = _s.Show("UI/btn_se", 300, 960);
+        var screen = new Node("other screen", _s.Canvas);
+        var there = _s.Show("UI/btn_se", 780, 960, screen);
+        var thereMark = there.Find("off")!;
+        _s.Host.Frame();
 
-        here.OnClick();
-        _f.Host.Advance(1.9);
+        _s.Host.Click(Engine.Hosting.HeadlessHost.CenterOf(here));
+        Assert.False(SoundManager.inst.IsOpenSe);
+        _s.Host.Advance(1.8);
         Assert.False(thereMark.ActiveSelf);
-        _f.Host.Advance(0.2);
+        _s.Host.Advance(0.3);
         Assert.True(thereMark.ActiveSelf);
 
-        there.Node.SetActive(false);
-        here.OnClick();
-        there.Node.SetActive(true);
+        screen.SetActive(false);
+        _s.Click(here);
+        screen.SetActive(true);
         Assert.False(thereMark.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_toggle_without_its_button_says_so_and_stays_put()
+    {
+        var node = new Node("bare", _s.Canvas);
+        node.AddComponent<SeBtn>();
+        node.AddComponent<ShockBtn>();
+        _s.Host.Frame();
+
+        Assert.Equal(2, _s.Log.Problems.Count(p => p.Contains("has no button")));
+        Assert.True(SoundManager.inst.IsOpenSe);
     }
 }

@@ -1,13 +1,15 @@
 using System.Globalization;
 using TwentyFour.Engine.UI;
+using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Anim;
 
-/// <summary>A countdown that shows the whole seconds left in its label, counted up by one so that
-/// the last second reads 1 (a fresh 120-second bar reads 121), and offers the fraction left.</summary>
+/// <summary>A countdown that shows the fraction left on its slider and the whole seconds left in its
+/// label, counted up by one so that the last second reads 1 (a fresh 120-second bar reads 121).</summary>
 public class CutDownBar : CutDown
 {
+    public Slider? bar;
     public Label? txt;
     public CutDownType cutDownType = CutDownType.Second;
     public Action? OnTimeChange;
@@ -43,6 +45,7 @@ public class CutDownBar : CutDown
 
     protected override void DoTimeChange()
     {
+        if (bar != null) bar.Value = ShownFraction;
         if (txt != null) txt.Text = ShownText;
         OnTimeChange?.Invoke();
     }

@@ -1,6 +1,10 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
+using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.Tests.Anim.Effects;
 
 namespace TwentyFour.Game.Tests.Anim.Countdown;
 
@@ -123,5 +127,62 @@ public class CutDownTests
         f.Run(1);
         Assert.Equal(5f, bar.curSecond);
         Assert.Equal(0f, bar.ShownFraction);
+    }
+
+    [Theory]
+    [InlineData(10f, 0.0, 1f)]
+    [InlineData(10f, 5.0, 0.5f)]
+    [InlineData(4f, 1.0, 0.75f)]
+    [InlineData(0f, 0.0, 0f)]
+    public void The_slider_shows_the_fraction_left(float seconds, double run, float expected)
+    {
+        using var f = new AnimFixture();
+        var bar = NewBar(f);
+        bar.bar = new Node("slider", f.Probe).AddComponent<Slider>();
+        bar.bar.Value = 0.3f;
+        bar.StartCutDown(seconds, false);
+        f.Run(run);
+        // The display shows the value from before the last step.
+        Assert.InRange(bar.bar.Value, expected, expected + Time.FixedDeltaTime / MathF.Max(seconds, 1f) + 1e-4f);
+    }
+
+    [Fact]
+    public void The_shipped_bar_empties_its_fill_with_the_time_and_counts_the_seconds()
+    {
+        using var stage = new EffectStage();
+        var node = stage.Show("UI/cutdown");
+        var cd = node.GetComponent<CutDownBar>()!;
+        var fill = node.Find("fillArea/fill")!;
+        Assert.Same(node.GetComponent<Slider>(), cd.bar);
+        Assert.Equal(1f, fill.AnchorMax.X);
+
+        cd.StartCutDown(120f, false);
+        Assert.Equal("121", cd.txt!.Text);
+        stage.F.Run(90);
+        stage.F.Host.Frame();
+        var width = fill.Rect.Width;
+        var full = fill.Parent!.Rect.Width;
+        var shot = stage.Shot("cutdown-quarter");
+        Assert.Equal("31", cd.txt.Text);
+        Assert.True(WhiteInk(shot, node), "the seconds are drawn over the bar");
+        Assert.InRange(width / full, 0.24f, 0.26f);
+
+        stage.F.Run(31);
+        Assert.True(cd.isStop);
+        Assert.Equal("1", cd.txt.Text);
+        Assert.Empty(stage.F.Errors);
+    }
+
+    /// <summary>Whether the middle of a node, as drawn in the picture (rows from the top), holds near-white pixels.</summary>
+    private static bool WhiteInk(Texture shot, Node node)
+    {
+        var centre = node.TransformPoint(node.Rect.Center);
+        for (var y = (int)centre.Y - 16; y < (int)centre.Y + 16; y++)
+        for (var x = (int)centre.X - 40; x < (int)centre.X + 40; x++)
+        {
+            var i = ((shot.Height - 1 - y) * shot.Width + x) * 4;
+            if (shot.Pixels[i] > 230 && shot.Pixels[i + 1] > 230 && shot.Pixels[i + 2] > 230) return true;
+        }
+        return false;
     }
 }

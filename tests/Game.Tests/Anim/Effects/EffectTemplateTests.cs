@@ -10,7 +10,7 @@ public class EffectTemplateTests
     public static TheoryData<string> Templates() =>
     [
         "effects/confetti", "effects/random_bounce", "effects/jump", "effects/float", "effects/swing",
-        "effects/fly_to_target", "effects/path", "effects/aim_line", "effects/sprite_cycle", "effects/random_tween", "Bowns/bown1",
+        "effects/fly_to_target", "effects/path", "effects/aim_line", "effects/sprite_cycle", "effects/sprite_frames", "effects/random_tween", "Bowns/bown1",
     ];
 
     [Theory]
