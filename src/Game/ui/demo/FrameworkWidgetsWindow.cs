@@ -41,7 +41,11 @@ public sealed class FrameworkWidgetsWindow : FrameworkWidgetsWindowAutoProduce
         if (slot != null)
         {
             slot.SetManager(manager);
-            slot.OnFill = _ => SetText(status, "Filled");
+            slot.OnFill = _ =>
+            {
+                SetActive(slotCard, true);
+                SetText(status, "Filled");
+            };
         }
         if (card != null)
         {
@@ -61,7 +65,12 @@ public sealed class FrameworkWidgetsWindow : FrameworkWidgetsWindowAutoProduce
 
     private void ShowTab(int index)
     {
-        if (list != null) list.SetData(TabRows[index]);
+        if (list != null)
+        {
+            list.SetData(TabRows[index]);
+            // Reused rows would still show the mark of the last tab's choice.
+            list.SetSelected(-1);
+        }
         SetText(status, "Tab " + TabTitles[index]);
     }
 

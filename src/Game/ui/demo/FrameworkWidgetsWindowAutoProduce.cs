@@ -14,6 +14,7 @@ public abstract class FrameworkWidgetsWindowAutoProduce : Window
     public PointBar? dots;
     public QelDragCloneComponent? card;
     public QelDropComponent? slot;
+    public Node? slotCard;
     public Node? dragLayer;
     public Label? status;
 
@@ -27,6 +28,7 @@ public abstract class FrameworkWidgetsWindowAutoProduce : Window
         dots = Bind<PointBar>("dots", nameof(dots));
         card = Bind<QelDragCloneComponent>("card", nameof(card));
         slot = Bind<QelDropComponent>("slot", nameof(slot));
+        slotCard = BindNode("slot/filled", nameof(slotCard));
         dragLayer = BindNode("dragLayer", nameof(dragLayer));
         status = Bind<Label>("status", nameof(status));
     }

@@ -2,6 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Services;
 
 namespace TwentyFour.Game.UI;
 
@@ -19,6 +20,9 @@ public sealed class UIFrameworkScene : Component
 
     protected override void Awake()
     {
+        // The switches the buttons and the setting row read, set up as the game's start-up does.
+        SoundManager.inst.Init(false);
+        ShakeManager.inst.Init();
         UIManager.inst.Init();
         FrameworkHomeWindow.inst.Show();
     }
