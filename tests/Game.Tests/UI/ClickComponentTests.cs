@@ -105,4 +105,25 @@ public sealed class ClickComponentTests : IDisposable
         Assert.Equal(2, clicks);
         Assert.Equal(new[] { "0", "0" }, _stage.Device.Played.Select(p => p.Name));
     }
+
+    [Fact]
+    public void A_window_sets_the_listener_callback_or_replaces_a_click_components_own_keeping_its_cool_down()
+    {
+        var win = new Node("win", _stage.Canvas).AddComponent<ProbeWindow>();
+        var plain = _stage.Box("plain", 200, 200);
+        var calls = new List<string>();
+        win.SetOnClick(plain, _ => calls.Add("old"));
+        win.SetOnClick(plain.GetComponent<Engine.UI.RawImage>(), go => calls.Add("listener " + go.Name));
+        win.SetOnClick(_click, () => calls.Add("click component"));
+        win.SetOnClick((Node?)null, _ => calls.Add("never"));
+
+        _stage.Host.Click(new Vector2(200, 200));
+        _stage.Host.Click(_at);
+        _stage.Host.Click(_at);
+
+        Assert.Equal(["listener plain", "click component"], calls);
+        Assert.DoesNotContain("click", _events);
+        Assert.Equal(1, _stage.Sounds);
+        Assert.Null(_click.GetComponent<UIEventTriggerListener>());
+    }
 }

@@ -1,79 +1,130 @@
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Tests.UI;
 
-public sealed class FrameworkSceneTests
+/// <summary>The UI framework scene on the shipped templates, played through the pointer and the keys.</summary>
+public sealed class FrameworkSceneTests : IDisposable
 {
-    private static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
+    private readonly UIFixture _ui;
+
+    public FrameworkSceneTests() : this(540, 960) { }
+
+    private FrameworkSceneTests(int width, int height)
+    {
+        _ui = new UIFixture(width, height, init: false);
+        UIFrameworkScene.Open();
+        _ui.Host.Frames(2);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    internal static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
+
+    private static FrameworkHomeWindow Home => FrameworkHomeWindow.inst;
+
+    private MessageBox OpenBox() => Assert.Single(_ui.Host.FindAll<MessageBox>(includeInactive: false));
+
+    /// <summary>Clicks the middle of a node, then lets slides, pop-ins and click cool-downs pass.</summary>
+    private void Click(Component? target)
+    {
+        Assert.NotNull(target);
+        _ui.Host.Click(HeadlessHost.CenterOf(target.Node));
+        _ui.Host.Advance(0.4);
+    }
+
+    private void Click(Node? target)
+    {
+        Assert.NotNull(target);
+        _ui.Host.Click(HeadlessHost.CenterOf(target));
+        _ui.Host.Advance(0.4);
+    }
 
     [Fact]
-    public void Keys_slide_the_page_in_and_out_and_the_back_key_waits_for_the_message_box()
+    public void The_home_buttons_slide_the_page_ask_and_tip_by_click_and_the_page_button_slides_back()
     {
-        using var ui = new UIFixture(init: false);
-        var scene = UIFrameworkScene.Open()!;
-        ui.Host.Frame();
         Assert.True(WindowManager.inst.IsWindowTop<FrameworkHomeWindow>());
 
-        ui.PressKey(Key.D1);
-        ui.Host.Advance(0.4);
+        Click(Home.btnPage);
         Assert.True(WindowManager.inst.IsWindowTop<FrameworkPageWindow>());
         Assert.Equal("Page 1", FrameworkPageWindow.inst.title!.Text);
 
-        ui.PressKey(Key.D2);
-        ui.PressKey(Key.Back);
-        ui.Host.Advance(0.4);
-        Assert.True(WindowManager.inst.IsWindowTop<FrameworkPageWindow>());
-
-        ui.Host.FindAll<MessageBox>(includeInactive: false).Single().OnLeftClick();
-        ui.Host.Advance(0.3);
-        ui.PressKey(Key.Back);
-        ui.Host.Advance(0.4);
-
-        Assert.Equal(1, scene.answers);
+        Click(FrameworkPageWindow.inst.btnBack);
         Assert.True(WindowManager.inst.IsWindowTop<FrameworkHomeWindow>());
         Assert.False(FrameworkPageWindow.inst.isShowing);
-        Assert.Equal("windows open: 1", FrameworkHomeWindow.inst.status!.Text);
 
-        ui.PressKey(Key.Back);
-        Assert.True(FrameworkHomeWindow.inst.isShowing);
-        Assert.Empty(ui.Log.Problems);
+        Click(Home.btnAsk);
+        Click(OpenBox().btn1);
+        Assert.Equal(1, Home.answers);
+        _ui.Host.Advance(0.3);
+        Assert.False(MessageBoxManager.inst.isShowingMsgBox);
+
+        Click(Home.btnTip);
+        Assert.Single(_ui.Host.FindAll<MessageTip>(includeInactive: false));
+        Assert.Equal("windows open: 1", Home.status!.Text);
+        Assert.Empty(_ui.Log.Problems);
     }
 
-    [Theory]
-    [InlineData(540, 960, false)]
-    [InlineData(540, 1170, true)]
-    public void The_scene_draws_at_two_window_sizes(int width, int height, bool tall)
+    [Fact]
+    public void Keys_do_what_the_buttons_do_and_the_back_key_waits_for_the_message_box()
     {
-        using var ui = new UIFixture(width, height, init: false);
-        var scene = UIFrameworkScene.Open()!;
-        ui.Host.Frames(2);
-        ui.Host.Screenshot(ShotPath($"uiframework-home-{width}x{height}"));
-        var home = ui.Host.Screenshot();
+        _ui.PressKey(Key.D1);
+        _ui.Host.Advance(0.4);
+        Assert.True(WindowManager.inst.IsWindowTop<FrameworkPageWindow>());
 
-        scene.OpenPage();
-        ui.Host.Advance(0.15);
-        ui.Host.Screenshot(ShotPath($"uiframework-slide-{width}x{height}"));
+        _ui.PressKey(Key.D2);
+        _ui.PressKey(Key.Back);
+        _ui.Host.Advance(0.4);
+        Assert.True(WindowManager.inst.IsWindowTop<FrameworkPageWindow>());
 
-        ui.Host.Advance(0.3);
-        scene.Ask();
-        scene.Tip();
-        ui.Host.Advance(0.4);
-        ui.Host.Screenshot(ShotPath($"uiframework-box-{width}x{height}"));
+        Click(OpenBox().btn2);
+        _ui.PressKey(Key.Back);
+        _ui.Host.Advance(0.4);
+        Assert.Equal(0, Home.answers);
+        Assert.True(WindowManager.inst.IsWindowTop<FrameworkHomeWindow>());
 
-        Assert.Empty(ui.Log.Problems);
-        // The top strip is the tall-screen bar only on the tall window.
-        var ink = Color.FromBytes(0x2B, 0x2D, 0x42);
-        Assert.Equal(tall, Near(Pixel(home, width / 2, 5), ink));
+        _ui.PressKey(Key.D4);
+        _ui.Host.Advance(0.4);
+        Assert.True(WindowManager.inst.IsWindowTop<FrameworkWidgetsWindow>());
+        _ui.PressKey(Key.Back);
+        _ui.Host.Advance(0.4);
+
+        // The last window stays.
+        _ui.PressKey(Key.Back);
+        Assert.True(WindowManager.inst.IsWindowTop<FrameworkHomeWindow>());
+        Assert.Equal("windows open: 1", Home.status!.Text);
+        Assert.Empty(_ui.Log.Problems);
     }
 
-    private static Color Pixel(Texture shot, int x, int yFromTop)
+    [Fact]
+    public void A_click_during_the_slide_hits_the_blocker_not_the_page()
     {
-        var i = (yFromTop * shot.Width + x) * 4;
-        return Color.FromBytes(shot.Pixels[i], shot.Pixels[i + 1], shot.Pixels[i + 2], shot.Pixels[i + 3]);
+        _ui.Host.Click(HeadlessHost.CenterOf(Home.btnPage!.Node));
+        _ui.Host.Advance(0.1);
+        Assert.True(_ui.Blocker.ActiveSelf);
+
+        _ui.Host.Click(HeadlessHost.CenterOf(FrameworkPageWindow.inst.btnBack!));
+        _ui.Host.Advance(0.4);
+
+        Assert.True(WindowManager.inst.IsWindowTop<FrameworkPageWindow>());
+        Assert.False(_ui.Blocker.ActiveSelf);
     }
 
-    private static bool Near(Color a, Color b) =>
-        MathF.Abs(a.R - b.R) < 0.03f && MathF.Abs(a.G - b.G) < 0.03f && MathF.Abs(a.B - b.B) < 0.03f;
+    [Fact]
+    public void The_sound_and_vibration_buttons_flip_their_switches_and_marks()
+    {
+        var setting = Home.setting!;
+        var (soundOn, shakeOn) = (SoundManager.inst.IsOpenSe, ShakeManager.inst.IsOpenShake);
+        Assert.Equal((!soundOn, !shakeOn), (setting.noSe!.ActiveSelf, setting.noShock!.ActiveSelf));
+
+        Click(setting.btnSe);
+        Click(setting.btnShock);
+
+        Assert.Equal((!soundOn, !shakeOn), (SoundManager.inst.IsOpenSe, ShakeManager.inst.IsOpenShake));
+        Assert.Equal((soundOn, shakeOn), (setting.noSe.ActiveSelf, setting.noShock.ActiveSelf));
+    }
 }

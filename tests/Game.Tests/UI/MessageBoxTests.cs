@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.UI;
 
@@ -15,6 +16,9 @@ public sealed class MessageBoxTests : IDisposable
     private List<MessageBox> OpenBoxes() =>
         _ui.Host.FindAll<MessageBox>(includeInactive: false);
 
+    /// <summary>Clicks a button of the box through the pointer.</summary>
+    private void Click(QelButton? button) => _ui.Host.Click(HeadlessHost.CenterOf(button!.Node));
+
     [Fact]
     public void Absent_captions_come_from_the_language_table_and_the_left_button_runs_its_action()
     {
@@ -26,9 +30,12 @@ public sealed class MessageBoxTests : IDisposable
         Assert.Equal("question", box.contentTxt!.Text);
         Assert.Equal("", box.titleTxt!.Text);
 
-        box.OnLeftClick();
+        _ui.Host.Advance(0.3);
+        Click(box.btn1);
         Assert.Equal(1, asked);
         Assert.True(Boxes.isShowingMsgBox);
+        // The pop-out keeps the mask up: a second click cannot answer twice.
+        Click(box.btn1);
         _ui.Host.Advance(0.3);
 
         Assert.False(Boxes.isShowingMsgBox);
@@ -44,11 +51,46 @@ public sealed class MessageBoxTests : IDisposable
         var box = Assert.Single(OpenBoxes());
         Assert.Equal(("stay", "go"), (box.txt1!.Text, box.txt2!.Text));
 
-        box.OnRightClick();
+        _ui.Host.Advance(0.3);
+        Click(box.btn2);
         _ui.Host.Advance(0.3);
 
         Assert.Equal(0, asked);
         Assert.False(Boxes.isShowingMsgBox);
+    }
+
+    [Fact]
+    public void Clicks_during_the_pop_in_are_swallowed_by_the_mask()
+    {
+        var asked = 0;
+        Boxes.ShowMessageBox("question", null, () => asked++, null, null);
+        var box = Assert.Single(OpenBoxes());
+
+        Click(box.btn1);
+        Assert.Equal(0, asked);
+        Assert.True(box.Node.ActiveSelf);
+
+        _ui.Host.Advance(0.3);
+        Click(box.btn1);
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
+    public void A_reused_box_answers_with_the_action_of_its_latest_question()
+    {
+        var answers = new List<string>();
+        Boxes.ShowMessageBox("first", null, () => answers.Add("first"), null, null);
+        var box = Assert.Single(OpenBoxes());
+        _ui.Host.Advance(0.3);
+        Click(box.btn1);
+        _ui.Host.Advance(0.3);
+
+        Boxes.ShowMessageBox("second", null, () => answers.Add("second"), null, null);
+        Assert.Same(box, Assert.Single(OpenBoxes()));
+        _ui.Host.Advance(0.3);
+        Click(box.btn1);
+
+        Assert.Equal(["first", "second"], answers);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Services;
@@ -196,24 +197,37 @@ public sealed class SmallComponentTests : IDisposable
     }
 
     [Fact]
-    public void Setting_buttons_flip_the_stored_switches_and_show_the_off_markers()
+    public void Setting_buttons_flip_the_stored_switches_by_click_and_show_the_off_markers()
     {
         SoundManager.inst.IsOpenSe = true;
         ShakeManager.inst.IsOpenShake = false;
         var node = Box();
         node.SetActive(false);
         var setting = node.AddComponent<SettingElement>();
-        setting.noSe = new Node("noSe", node);
-        setting.noShock = new Node("noShock", node);
+        setting.btnSe = ClickTarget(node, "btnSe", -200);
+        setting.btnShock = ClickTarget(node, "btnShock", 200);
+        setting.noSe = new Node("noSe", setting.btnSe.Node);
+        setting.noShock = new Node("noShock", setting.btnShock.Node);
         node.SetActive(true);
         Assert.Equal((false, true), (setting.noSe.ActiveSelf, setting.noShock.ActiveSelf));
+        _ui.Host.Frame();
 
-        setting.OnSeClick();
-        setting.OnShockClick();
+        _ui.Host.Click(HeadlessHost.CenterOf(setting.btnSe.Node));
+        _ui.Host.Click(HeadlessHost.CenterOf(setting.btnShock.Node));
 
         Assert.Equal((true, false), (setting.noSe.ActiveSelf, setting.noShock.ActiveSelf));
         Assert.Equal((false, true), (SoundManager.inst.IsOpenSe, ShakeManager.inst.IsOpenShake));
         Assert.Equal(0, _ui.Services.Store.GetInt(SoundManager.StoreKey(SoundManager.SeKey), -1));
+
+        _ui.Host.Click(HeadlessHost.CenterOf(setting.btnSe.Node));
+        Assert.Equal((false, true), (setting.noSe.ActiveSelf, SoundManager.inst.IsOpenSe));
+    }
+
+    private static QelButton ClickTarget(Node parent, string name, float x)
+    {
+        var node = new Node(name, parent) { SizeDelta = new Vector2(150, 150), LocalPosition = new Vector3(x, 0, 0) };
+        node.AddComponent<RawImage>();
+        return node.AddComponent<QelButton>();
     }
 
     [Theory]

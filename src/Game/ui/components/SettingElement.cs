@@ -5,25 +5,29 @@ namespace TwentyFour.Game.UI;
 
 /// <summary>
 /// The sound-effect and vibration switches of a settings panel: each button flips its stored
-/// switch and the "off" marker shows exactly while the switch is off. The button objects call
-/// <see cref="OnSeClick"/> and <see cref="OnShockClick"/>.
+/// switch and the "off" marker shows exactly while the switch is off.
 /// </summary>
 public sealed class SettingElement : Component
 {
     public Node? noSe;
     public Node? noShock;
-    public Node? btnSe;
-    public Node? btnShock;
+    public QelButton? btnSe;
+    public QelButton? btnShock;
 
-    protected override void Awake() => Fresh();
+    protected override void Awake()
+    {
+        if (btnSe != null) btnSe.OnClick = _ => FlipSe();
+        if (btnShock != null) btnShock.OnClick = _ => FlipShock();
+        Fresh();
+    }
 
-    public void OnSeClick()
+    private void FlipSe()
     {
         SoundManager.inst.IsOpenSe = !SoundManager.inst.IsOpenSe;
         Fresh();
     }
 
-    public void OnShockClick()
+    private void FlipShock()
     {
         ShakeManager.inst.IsOpenShake = !ShakeManager.inst.IsOpenShake;
         Fresh();

@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Game.UI;
@@ -8,20 +7,24 @@ public abstract class FrameworkHomeWindowAutoProduce : Window
 {
     public Label? title;
     public Label? hint;
-    public Node? btnPage;
-    public Node? btnAsk;
-    public Node? btnTip;
+    public QelClickComponent? btnPage;
+    public QelClickComponent? btnAsk;
+    public QelClickComponent? btnTip;
+    public QelClickComponent? btnWidgets;
     public HorSorter? iconRow;
+    public SettingElement? setting;
     public Label? status;
 
     protected override void DoInit()
     {
         title = Bind<Label>("header/title", nameof(title));
         hint = Bind<Label>("hint", nameof(hint));
-        btnPage = BindNode("buttons/btnPage", nameof(btnPage));
-        btnAsk = BindNode("buttons/btnAsk", nameof(btnAsk));
-        btnTip = BindNode("buttons/btnTip", nameof(btnTip));
+        btnPage = Bind<QelClickComponent>("buttons/btnPage", nameof(btnPage));
+        btnAsk = Bind<QelClickComponent>("buttons/btnAsk", nameof(btnAsk));
+        btnTip = Bind<QelClickComponent>("buttons/btnTip", nameof(btnTip));
+        btnWidgets = Bind<QelClickComponent>("buttons/btnWidgets", nameof(btnWidgets));
         iconRow = Bind<HorSorter>("iconRow", nameof(iconRow));
+        setting = Bind<SettingElement>("iconRow", nameof(setting));
         status = Bind<Label>("status", nameof(status));
     }
 }

@@ -9,11 +9,17 @@ public sealed class FrameworkPageWindow : FrameworkPageWindowAutoProduce
 
     public int page;
 
+    protected override void DoInit()
+    {
+        base.DoInit();
+        SetOnClick(btnBack, _ => DoPauseKey());
+    }
+
     protected override void DoShow()
     {
         page++;
         SetText(title, "Page " + page);
-        SetText(body, "Slid in from the right.\nThe back key slides it out.");
+        SetText(body, "Slid in from the right.\nBack slides it out.");
     }
 
     public override void DoPauseKey() => HideByTransform(null, TransformType.LeftToRight);

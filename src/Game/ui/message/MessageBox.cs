@@ -14,10 +14,8 @@ public sealed class MessageBox : Component
     public Action? leftFunc;
     public Action? rightFunc;
 
-    /// <summary>The button objects; their click handlers are <see cref="OnLeftClick"/> and
-    /// <see cref="OnRightClick"/>.</summary>
-    public Node? btn1;
-    public Node? btn2;
+    public QelButton? btn1;
+    public QelButton? btn2;
     public Label? txt1;
     public Label? txt2;
     public Label? contentTxt;
@@ -26,18 +24,14 @@ public sealed class MessageBox : Component
 
     protected override void Awake()
     {
+        if (btn1 != null) btn1.OnClick = _ => Answer(leftFunc);
+        if (btn2 != null) btn2.OnClick = _ => Answer(rightFunc);
         if (tween != null) tween.OnTweenOutEvent = ReturnToPool;
     }
 
-    public void OnLeftClick()
+    private void Answer(Action? func)
     {
-        UtilsEvent.Excute(leftFunc);
-        Hide();
-    }
-
-    public void OnRightClick()
-    {
-        UtilsEvent.Excute(rightFunc);
+        UtilsEvent.Excute(func);
         Hide();
     }
 

@@ -103,6 +103,18 @@ public abstract class Window : Component
         if (com != null) com.Node.SetActive(isActive);
     }
 
+    /// <summary>The click callback of the pointer listener on the component's object, replacing any earlier one.</summary>
+    public void SetOnClick(Component? com, UIEventTriggerListener.VoidDelegate? callBack) => UtilsUI.SetOnClick(com, callBack);
+
+    public void SetOnClick(Node? go, UIEventTriggerListener.VoidDelegate? callBack) => UtilsUI.SetOnClick(go, callBack);
+
+    /// <summary>Replaces the click component's own <see cref="QelClickComponent.OnClick"/>, keeping
+    /// its sound and cool-down; no listener is added.</summary>
+    public void SetOnClick(QelClickComponent? com, Action? callBack)
+    {
+        if (com != null) com.OnClick = callBack == null ? null : _ => callBack();
+    }
+
     public void SetSprite(Image? sp, Sprite? _sp) => UtilsUI.SetSprite(sp, _sp);
 
     public void SetText(Label? lab, string? txt) => UtilsUI.SetText(lab, txt);
