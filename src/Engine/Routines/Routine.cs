@@ -38,17 +38,30 @@ public sealed class Routine
 
     internal bool WaitsForEndOfFrame => Wait is WaitEndOfFrame;
 
-    /// <summary>Whether the current wait is over, judged at the routine pass of a frame.</summary>
-    internal bool IsReady(Timing.GameClock clock) => Wait switch
+    /// <summary>Whether the current wait is over, judged at the routine pass of a frame. A wait
+    /// condition that throws is logged and ends the routine.</summary>
+    internal bool IsReady(Timing.GameClock clock)
     {
-        null or WaitFrame => true,
-        WaitSeconds => clock.Time >= ResumeAt,
-        WaitSecondsRealtime => clock.UnscaledTime >= ResumeAt,
-        WaitUntil w => w.Condition(),
-        Task t => t.IsCompleted,
-        Routine r => !r.IsRunning,
-        _ => true,
-    };
+        try
+        {
+            return Wait switch
+            {
+                null or WaitFrame => true,
+                WaitSeconds => clock.Time >= ResumeAt,
+                WaitSecondsRealtime => clock.UnscaledTime >= ResumeAt,
+                WaitUntil w => w.Condition(),
+                Task t => t.IsCompleted,
+                Routine r => !r.IsRunning,
+                _ => true,
+            };
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception(e, $"wait condition of a routine of {Host.GetType().Name} on '{Host.Node.Path}'");
+            Stop();
+            return false;
+        }
+    }
 
     /// <summary>Runs the body up to its next wait; finishes the routine when the body ends or throws.</summary>
     internal void Step(Timing.GameClock clock)

@@ -49,7 +49,7 @@ internal sealed class RoutineRunner
             var r = _endOfFrameBatch[i];
             if (!r.IsRunning) continue;
             r.Step(clock);
-            if (r.IsRunning) _waiting.Add(r);
+            Park(r);
         }
         _endOfFrameBatch.Clear();
     }
