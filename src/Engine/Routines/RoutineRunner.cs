@@ -10,8 +10,6 @@ internal sealed class RoutineRunner
     private List<Routine> _endOfFrame = new();
     private List<Routine> _endOfFrameBatch = new();
 
-    public int Count => _waiting.Count + _endOfFrame.Count;
-
     public void Start(Routine routine)
     {
         routine.Step(ClockOrDefault());
