@@ -27,6 +27,10 @@ public sealed class Routine
 
     internal double ResumeAt { get; private set; }
 
+    /// <summary>The frame the current wait began in: a frame wait resumes only in a later one, even
+    /// when the routine started during updates, before the routine pass of that frame.</summary>
+    private int _waitedInFrame;
+
     public void Stop()
     {
         if (!IsRunning) return;
@@ -46,7 +50,7 @@ public sealed class Routine
         {
             return Wait switch
             {
-                null or WaitFrame => true,
+                null or WaitFrame => clock.FrameCount > _waitedInFrame,
                 WaitSeconds => clock.Time >= ResumeAt,
                 WaitSecondsRealtime => clock.UnscaledTime >= ResumeAt,
                 WaitUntil w => w.Condition(),
@@ -92,6 +96,7 @@ public sealed class Routine
                 continue;
             }
             Wait = current;
+            _waitedInFrame = clock.FrameCount;
             ResumeAt = current switch
             {
                 WaitSeconds s => clock.Time + s.Seconds,

@@ -144,4 +144,34 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(1, laterWork);
         Assert.Contains("bad condition", log.SingleProblem());
     }
+
+    [Fact]
+    public void A_routine_started_inside_a_frame_waits_for_the_next_frame_to_resume_from_a_frame_wait()
+    {
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            frames.Add(_host.Clock.FrameCount);
+            yield return null;
+            frames.Add(_host.Clock.FrameCount);
+            yield return WaitFrame.Instance;
+            frames.Add(_host.Clock.FrameCount);
+        }
+        var starter = new Node("s").AddComponent<Starter>();
+        starter.Body = Body;
+        _host.Frames(4);
+        Assert.Equal(new[] { 1, 2, 3 }, frames);
+    }
+
+    private sealed class Starter : Component
+    {
+        public Func<IEnumerator>? Body;
+
+        protected override void Update()
+        {
+            if (Body is null) return;
+            StartRoutine(Body());
+            Body = null;
+        }
+    }
 }
