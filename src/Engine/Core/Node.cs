@@ -164,6 +164,11 @@ public sealed partial class Node : EngineObject
     public void SetParent(Node? parent, bool worldPositionStays = true)
     {
         if (IsDestroyed) return;
+        if (parent is not null && parent.IsDestroyed)
+        {
+            Log.Warning($"Cannot move '{Path}' under the destroyed node '{parent.Name}'; ignored.");
+            return;
+        }
         if (parent is not null && IsSelfOrAncestorOf(parent))
         {
             Log.Error($"Cannot move '{Path}' under its own descendant '{parent.Path}'.");
@@ -182,7 +187,11 @@ public sealed partial class Node : EngineObject
         var newScene = parent is null ? (Scene ?? Scene.Current) : parent.Scene;
         if (parent is not null) parent._children.Add(this);
         else newScene?.AddRoot(this);
-        if (!ReferenceEquals(newScene, Scene)) SetSceneRecursive(newScene);
+        if (!ReferenceEquals(newScene, Scene))
+        {
+            LeaveScene();
+            SetSceneRecursive(newScene);
+        }
 
         if (worldPositionStays)
         {
@@ -200,6 +209,15 @@ public sealed partial class Node : EngineObject
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>Disables the subtree's components while they can still reach the scene they ran in.</summary>
+    private void LeaveScene()
+    {
+        if (!_activeInHierarchy) return;
+        _activeInHierarchy = false;
+        DeactivateComponents();
+        for (var i = 0; i < _children.Count; i++) _children[i].LeaveScene();
+    }
 
     private void SetSceneRecursive(Scene? scene)
     {

@@ -23,6 +23,9 @@ public static class Log
 {
     private static ILogger _logger = new LoggerConfiguration().CreateLogger();
 
+    [ThreadStatic]
+    private static bool _raising;
+
     /// <summary>Raised on the thread that logged, for every message.</summary>
     public static event Action<LogMessage>? MessageReceived;
 
@@ -79,8 +82,11 @@ public static class Log
     private static void Raise(string message, LogLevel level, string? stackTrace)
     {
         var hook = MessageReceived;
-        if (hook is null) return;
+        // A hook that logs (say, its own store write failing) would otherwise call itself until the
+        // stack overflows; its messages still reach the sinks.
+        if (hook is null || _raising) return;
         stackTrace ??= level == LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
+        _raising = true;
         try
         {
             hook(new LogMessage(message, stackTrace, level));
@@ -88,6 +94,10 @@ public static class Log
         catch (System.Exception e)
         {
             _logger.Error(e, "log hook failed");
+        }
+        finally
+        {
+            _raising = false;
         }
     }
 }

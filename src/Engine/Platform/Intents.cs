@@ -61,7 +61,15 @@ public static class Intents
             var rest = data[rule.Prefix.Length..];
             var cut = rest.IndexOf('&');
             var id = cut < 0 ? rest : rest[..cut];
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, rule.Web, Uri.EscapeDataString(id));
+            try
+            {
+                return string.Format(System.Globalization.CultureInfo.InvariantCulture, rule.Web, Uri.EscapeDataString(id));
+            }
+            catch (FormatException)
+            {
+                Log.Error($"Web page pattern '{rule.Web}' for '{rule.Prefix}' takes the id as {{0}} and nothing else; '{data}' opens nothing.");
+                return null;
+            }
         }
         return null;
     }

@@ -8,12 +8,5 @@ public static class Vibration
 
     public static event Action? Vibrated;
 
-    /// <summary>How many vibrations were asked for in this run.</summary>
-    public static int Count { get; private set; }
-
-    public static void Vibrate()
-    {
-        Count++;
-        Vibrated?.Invoke();
-    }
+    public static void Vibrate() => Vibrated?.Invoke();
 }

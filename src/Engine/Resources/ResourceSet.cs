@@ -20,6 +20,7 @@ internal sealed class ResourceSet(IResourceSource source)
     private static readonly string[] TextExtensions = [".txt", ".json"];
 
     private readonly Dictionary<(string Path, Type Type), Entry> _cache = new();
+    private readonly HashSet<(string Path, Type Type)> _loading = new();
 
     public IResourceSource Source { get; } = source;
 
@@ -27,9 +28,22 @@ internal sealed class ResourceSet(IResourceSource source)
     {
         var key = (path, type);
         if (_cache.TryGetValue(key, out var entry) && entry.TryGet(out var cached)) return cached;
-        var value = LoadUncached(path, type);
-        _cache[key] = new Entry(value);
-        return value;
+        // A template naming itself, directly or through others, would otherwise recurse without end.
+        if (!_loading.Add(key))
+        {
+            Log.Error($"Resource '{path}' is needed while it is still being loaded: it refers to itself.");
+            return null;
+        }
+        try
+        {
+            var value = LoadUncached(path, type);
+            _cache[key] = new Entry(value);
+            return value;
+        }
+        finally
+        {
+            _loading.Remove(key);
+        }
     }
 
     public void ReleaseUnused()

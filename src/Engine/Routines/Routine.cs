@@ -27,6 +27,10 @@ public sealed class Routine
 
     internal double ResumeAt { get; private set; }
 
+    /// <summary>The frame the current wait began in: a frame wait resumes only in a later one, even
+    /// when the routine started during updates, before the routine pass of that frame.</summary>
+    private int _waitedInFrame;
+
     public void Stop()
     {
         if (!IsRunning) return;
@@ -38,17 +42,30 @@ public sealed class Routine
 
     internal bool WaitsForEndOfFrame => Wait is WaitEndOfFrame;
 
-    /// <summary>Whether the current wait is over, judged at the routine pass of a frame.</summary>
-    internal bool IsReady(Timing.GameClock clock) => Wait switch
+    /// <summary>Whether the current wait is over, judged at the routine pass of a frame. A wait
+    /// condition that throws is logged and ends the routine.</summary>
+    internal bool IsReady(Timing.GameClock clock)
     {
-        null or WaitFrame => true,
-        WaitSeconds => clock.Time >= ResumeAt,
-        WaitSecondsRealtime => clock.UnscaledTime >= ResumeAt,
-        WaitUntil w => w.Condition(),
-        Task t => t.IsCompleted,
-        Routine r => !r.IsRunning,
-        _ => true,
-    };
+        try
+        {
+            return Wait switch
+            {
+                null or WaitFrame => clock.FrameCount > _waitedInFrame,
+                WaitSeconds => clock.Time >= ResumeAt,
+                WaitSecondsRealtime => clock.UnscaledTime >= ResumeAt,
+                WaitUntil w => w.Condition(),
+                Task t => t.IsCompleted,
+                Routine r => !r.IsRunning,
+                _ => true,
+            };
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception(e, $"wait condition of a routine of {Host.GetType().Name} on '{Host.Node.Path}'");
+            Stop();
+            return false;
+        }
+    }
 
     /// <summary>Runs the body up to its next wait; finishes the routine when the body ends or throws.</summary>
     internal void Step(Timing.GameClock clock)
@@ -79,6 +96,7 @@ public sealed class Routine
                 continue;
             }
             Wait = current;
+            _waitedInFrame = clock.FrameCount;
             ResumeAt = current switch
             {
                 WaitSeconds s => clock.Time + s.Seconds,

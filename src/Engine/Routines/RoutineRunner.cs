@@ -10,8 +10,6 @@ internal sealed class RoutineRunner
     private List<Routine> _endOfFrame = new();
     private List<Routine> _endOfFrameBatch = new();
 
-    public int Count => _waiting.Count + _endOfFrame.Count;
-
     public void Start(Routine routine)
     {
         routine.Step(ClockOrDefault());
@@ -49,7 +47,7 @@ internal sealed class RoutineRunner
             var r = _endOfFrameBatch[i];
             if (!r.IsRunning) continue;
             r.Step(clock);
-            if (r.IsRunning) _waiting.Add(r);
+            Park(r);
         }
         _endOfFrameBatch.Clear();
     }

@@ -9,8 +9,6 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _queue = new();
 
-    public int Pending => _queue.Count;
-
     public void Post(Action work) => _queue.Enqueue(work);
 
     internal void RunPending()

@@ -107,7 +107,7 @@ public static class WebRequests
     private static async Task<WebResponse> Run(HttpRequestMessage message, WebSettings settings, bool decodeTexture)
     {
         using var _ = message;
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(settings.TimeoutSeconds));
+        using var timeout = TimeoutSource(settings.TimeoutSeconds);
         try
         {
             using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
@@ -133,6 +133,11 @@ public static class WebRequests
             return WebResponse.Failed($"{e.GetType().Name}: {e.Message}");
         }
     }
+
+    /// <summary>A timer for the time-out; one longer than a timer can count (about 24 days), or not
+    /// a length at all, means none, rather than a request that never reports.</summary>
+    private static CancellationTokenSource TimeoutSource(double seconds) =>
+        seconds >= 0 && seconds * 1000 < int.MaxValue ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds)) : new CancellationTokenSource();
 
     private static string TooLarge(WebSettings settings) => $"response larger than {settings.MaxResponseBytes} bytes";
 

@@ -101,6 +101,38 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void A_running_node_moved_under_a_prototype_stops_running()
+    {
+        var n = new Node("n");
+        var c = n.AddComponent<Probe>();
+        _host.Frame();
+
+        n.SetParent(Node.CreatePrototype("proto"));
+        _host.Frames(2);
+
+        Assert.False(c.IsActiveAndEnabled);
+        Assert.Equal(1, c.Updates);
+    }
+
+    [Fact]
+    public void Moving_under_a_destroyed_node_is_logged_and_ignored()
+    {
+        var gone = new Node("gone");
+        EngineObject.Destroy(gone);
+        _host.Frame();
+        var n = new Node("n");
+        var c = n.AddComponent<Probe>();
+        using var log = new LogCapture();
+
+        n.SetParent(gone);
+        _host.Frame();
+
+        Assert.Contains("destroyed node 'gone'", log.SingleProblem());
+        Assert.Contains(n, _host.Scene.Roots);
+        Assert.Equal(1, c.Updates);
+    }
+
+    [Fact]
     public void Component_lookups_respect_the_include_inactive_choice()
     {
         var root = new Node("root");

@@ -94,4 +94,84 @@ public sealed class RoutineTests : IDisposable
         _host.Frame();
         Assert.True(done);
     }
+
+    [Fact]
+    public void Repeated_end_of_frame_waits_resume_once_per_frame_at_the_end()
+    {
+        var host = new Node("h").AddComponent<Host>();
+        var resumes = new List<(int Frame, bool AtEnd)>();
+        var inLate = false;
+        var late = new Node("late").AddComponent<LateFlag>();
+        late.Seen = v => inLate = v;
+        IEnumerator Body()
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                yield return WaitEndOfFrame.Instance;
+                resumes.Add((_host.Clock.FrameCount, inLate));
+            }
+        }
+        host.StartRoutine(Body());
+        _host.Frames(4);
+        Assert.Equal(new[] { (1, true), (2, true), (3, true), (4, true) }, resumes);
+    }
+
+    private sealed class LateFlag : Component
+    {
+        public Action<bool>? Seen;
+
+        // False from update on, true from late update on: a resume that sees true ran after the routine pass.
+        protected override void Update() => Seen?.Invoke(false);
+
+        protected override void LateUpdate() => Seen?.Invoke(true);
+    }
+
+    [Fact]
+    public void A_throwing_wait_condition_is_logged_stops_its_routine_and_the_frame_goes_on()
+    {
+        var host = new Node("h").AddComponent<Host>();
+        var laterWork = 0;
+        IEnumerator Body()
+        {
+            yield return new WaitUntil(() => throw new InvalidOperationException("bad condition"));
+        }
+        using var log = new LogCapture();
+        var r = host.StartRoutine(Body());
+        _host.MainThread.Post(() => laterWork++);
+        _host.Frame();
+        _host.Frame();
+        Assert.False(r.IsRunning);
+        Assert.Equal(1, laterWork);
+        Assert.Contains("bad condition", log.SingleProblem());
+    }
+
+    [Fact]
+    public void A_routine_started_inside_a_frame_waits_for_the_next_frame_to_resume_from_a_frame_wait()
+    {
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            frames.Add(_host.Clock.FrameCount);
+            yield return null;
+            frames.Add(_host.Clock.FrameCount);
+            yield return WaitFrame.Instance;
+            frames.Add(_host.Clock.FrameCount);
+        }
+        var starter = new Node("s").AddComponent<Starter>();
+        starter.Body = Body;
+        _host.Frames(4);
+        Assert.Equal(new[] { 1, 2, 3 }, frames);
+    }
+
+    private sealed class Starter : Component
+    {
+        public Func<IEnumerator>? Body;
+
+        protected override void Update()
+        {
+            if (Body is null) return;
+            StartRoutine(Body());
+            Body = null;
+        }
+    }
 }

@@ -74,6 +74,19 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_web_page_pattern_that_cannot_be_filled_in_is_logged_and_opens_nothing()
+    {
+        Intents.WebEquivalents = [new WebEquivalent("samsungapps://ProductDetail/", null, "https://galaxystore.example/{1}")];
+        using var log = new LogCapture();
+
+        Intents.StartView("samsungapps://ProductDetail/com.qel.tf");
+
+        Assert.Single(Intents.Recorded);
+        Assert.Empty(_opened.Opened);
+        Assert.Contains("https://galaxystore.example/{1}", log.SingleProblem());
+    }
+
+    [Fact]
     public void A_send_intent_copies_its_text_to_the_clipboard_and_announces_it()
     {
         string? announced = null;

@@ -181,6 +181,21 @@ public sealed class TemplateTests : IDisposable
         Assert.Contains("line 3", message);
     }
 
+    [Theory]
+    [InlineData("UI/Loop")]
+    [InlineData("UI/LoopA")]
+    public void A_template_that_refers_back_to_itself_loads_as_none_instead_of_recursing(string path)
+    {
+        _assets.Write("UI/Loop.node.json", """{ "components": [ { "type": "Keeper", "ItemTemplate": { "template": "UI/Loop" } } ] }""");
+        _assets.Write("UI/LoopA.node.json", """{ "components": [ { "type": "Keeper", "ItemTemplate": { "template": "UI/LoopB" } } ] }""");
+        _assets.Write("UI/LoopB.node.json", """{ "components": [ { "type": "Keeper", "ItemTemplate": { "template": "UI/LoopA" } } ] }""");
+        using var log = new LogCapture();
+
+        Assert.Null(R.Load<Node>(path));
+
+        Assert.True(log.Has($"'{path}' is needed while it is still being loaded"));
+    }
+
     [Fact]
     public void A_missing_resource_leaves_the_field_empty_and_the_template_loads()
     {

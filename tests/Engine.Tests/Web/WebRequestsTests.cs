@@ -141,6 +141,18 @@ public sealed class WebRequestsTests : IDisposable
         Assert.True(log.Has("/ok"));
     }
 
+    [Theory]
+    [InlineData(1e7)]
+    [InlineData(1e300)]
+    public void A_time_out_longer_than_the_timer_can_count_still_lets_the_request_finish(double seconds)
+    {
+        WebRequests.Settings = WebRequests.Settings with { TimeoutSeconds = seconds };
+
+        var response = Run(done => WebRequests.Get(_server.Base + "ok", done)).Response;
+
+        Assert.True(response.Success, response.Error);
+    }
+
     [Fact]
     public void A_throwing_callback_is_logged_and_the_frame_goes_on()
     {
