@@ -64,6 +64,8 @@ internal sealed class SoundCardDevice : IAudioDevice, IDisposable
     private SoundEffect? BufferFor(AudioClip clip)
     {
         if (_buffers.TryGetValue(clip, out var buffer)) return buffer;
+        // OpenAL takes no empty buffer; an empty clip simply has nothing to play.
+        if (clip.Samples.Length == 0) return null;
         if (clip.Channels is not (1 or 2) || clip.SampleRate is < 8000 or > 48000)
         {
             Log.Error($"Audio clip '{clip.Name}' has {clip.Channels} channels at {clip.SampleRate} Hz; the sound card plays mono or stereo at 8–48 kHz. Skipped.");

@@ -3,7 +3,6 @@ namespace TwentyFour.Engine.Desktop.Hosting;
 /// <summary>The first window size: the game is laid out for a 9:16 portrait screen.</summary>
 public static class WindowSizing
 {
-    public const int SmallWidth = 540;
     public const int SmallHeight = 960;
 
     /// <summary>540 × 960 on displays up to 1200 pixels high; on taller ones 90 % of the display

@@ -29,10 +29,32 @@ internal sealed class InputPump
     public void Poll(bool windowActive, int width, int height)
     {
         FullscreenPressed = false;
-        if (!windowActive) return;
+        if (!windowActive)
+        {
+            ReleaseOnFocusLoss();
+            return;
+        }
         PollKeys();
         PollMouse(width, height);
         _touch?.Poll(width, height);
+    }
+
+    /// <summary>A press or key held while the window loses focus ends there: its release would
+    /// otherwise arrive on return, wherever the pointer is then.</summary>
+    private void ReleaseOnFocusLoss()
+    {
+        if (_pressed)
+        {
+            _pressed = false;
+            _queue.Enqueue(new PointerInput(0, PointerAction.Up, new Vector2(_mouse.X, _mouse.Y)));
+        }
+        var map = KeyMap.Keys;
+        for (var i = 0; i < map.Length; i++)
+        {
+            if (!_keysDown[i]) continue;
+            _keysDown[i] = false;
+            _queue.Enqueue(new KeyInput(map[i].To, false));
+        }
     }
 
     private void PollKeys()

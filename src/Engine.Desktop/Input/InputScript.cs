@@ -39,8 +39,8 @@ public static class InputScript
             if (TryParse(parts, out var step)) steps.Add(step);
             else Log.Error($"{source}:{lineNo}: cannot read script step '{line}'; skipped.");
         }
-        steps.Sort((a, b) => a.Frame.CompareTo(b.Frame));
-        return steps;
+        // A stable sort: steps of one frame run in file order.
+        return [.. steps.OrderBy(step => step.Frame)];
     }
 
     private static bool TryParse(string[] parts, out ScriptStep step)

@@ -50,7 +50,7 @@ internal sealed class ScriptPlayer
         {
             return InputScript.Parse(File.ReadAllText(path), path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot read script '{path}': {e.Message}");
             return new List<ScriptStep>();

@@ -41,8 +41,6 @@ internal sealed class GpuRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public int TextureUploads => _textures.Uploads;
-
     /// <param name="shake">Offset of the whole picture in canvas units (the vibration stand-in).</param>
     public void Draw(DrawList list, Color clearColor, System.Numerics.Vector2 shake)
     {

@@ -28,8 +28,6 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>A 1 × 1 white texture for solid quads, so every quad goes through one shader.</summary>
     public Texture2D White { get; }
 
-    public int Uploads { get; private set; }
-
     public Texture2D Get(EngineTexture texture)
     {
         if (_entries.TryGetValue(texture, out var entry))
@@ -54,7 +52,6 @@ internal sealed class GpuTextures : IDisposable
     private void Upload(EngineTexture texture, Entry entry)
     {
         entry.Version = texture.Version;
-        Uploads++;
         if (texture.Width <= 0 || texture.Height <= 0 || texture.Pixels.Length < texture.Width * texture.Height * 4)
         {
             Log.Error($"Texture '{texture.Name}' has no usable pixels ({texture.Width} x {texture.Height}); drawn empty.");

@@ -8,23 +8,30 @@ namespace TwentyFour.Engine.Rendering;
 /// <summary>
 /// Draws a <see cref="DrawList"/> into a texture of the window's size with SkiaSharp on the CPU:
 /// the same picture the GPU renderer shows, for screenshots without a display. Textures are
-/// sampled bilinearly with their edge texels repeated beyond them.
+/// sampled bilinearly with their edge texels repeated beyond them. Copies of textures a picture
+/// no longer uses are dropped after it, so label textures let go by the text cache do not pile up.
 /// </summary>
 public sealed class SoftwareRenderer : IDisposable
 {
     private static readonly ushort[] Indices = [0, 1, 2, 0, 2, 3];
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    private readonly Dictionary<Texture, (int Version, SKImage Image, SKShader Shader)> _shaders = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, (int Version, SKImage Image, SKShader Shader, int Picture)> _shaders = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _unused = [];
+    private int _picture;
     private readonly SKPoint[] _positions = new SKPoint[4];
     private readonly SKPoint[] _texels = new SKPoint[4];
     private readonly SKColor[] _colors = new SKColor[4];
     // Vertex colours are blended with the shader, or with the paint colour when there is none.
     private readonly SKPaint _paint = new() { IsAntialias = false, Color = SKColors.White };
 
+    /// <summary>Textures held for drawing, those of the last picture only.</summary>
+    internal int CachedTextureCount => _shaders.Count;
+
     /// <summary>The list drawn over <paramref name="background"/>, premultiplied RGBA, rows top to bottom.</summary>
     public Texture Render(DrawList list, Color background)
     {
+        _picture++;
         var mapping = list.Mapping;
         var width = Math.Max(1, mapping.WindowWidth);
         var height = Math.Max(1, mapping.WindowHeight);
@@ -43,6 +50,7 @@ public sealed class SoftwareRenderer : IDisposable
         {
             handle.Free();
         }
+        DropUnused();
         return new Texture("screenshot", width, height, pixels);
     }
 
@@ -83,15 +91,32 @@ public sealed class SoftwareRenderer : IDisposable
     {
         if (_shaders.TryGetValue(texture, out var entry))
         {
-            if (entry.Version == texture.Version) return entry.Shader;
+            if (entry.Version == texture.Version)
+            {
+                _shaders[texture] = entry with { Picture = _picture };
+                return entry.Shader;
+            }
             entry.Shader.Dispose();
             entry.Image.Dispose();
         }
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, texture.Pixels);
         var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
-        _shaders[texture] = (texture.Version, image, shader);
+        _shaders[texture] = (texture.Version, image, shader, _picture);
         return shader;
+    }
+
+    private void DropUnused()
+    {
+        foreach (var (texture, entry) in _shaders)
+            if (entry.Picture != _picture) _unused.Add(texture);
+        foreach (var texture in _unused)
+        {
+            _shaders.Remove(texture, out var entry);
+            entry.Shader.Dispose();
+            entry.Image.Dispose();
+        }
+        _unused.Clear();
     }
 
     private static SKPoint ToPixel(Vector2 canvas, UI.CanvasMapping mapping)

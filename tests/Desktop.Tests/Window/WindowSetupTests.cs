@@ -62,6 +62,23 @@ public class WindowSetupTests
             steps);
     }
 
+    [Fact]
+    public void Script_steps_of_one_frame_keep_their_file_order()
+    {
+        // Long enough that an unstable sort would shuffle equal frames.
+        var lines = Enumerable.Range(0, 40).Select(i => $"{(i % 2 == 0 ? 7 : 3)} {(i % 4 < 2 ? "down" : "up")} {i} 0");
+        var steps = InputScript.Parse(string.Join('\n', lines), "test");
+        var expected = Enumerable.Range(0, 40).Where(i => i % 2 == 1).Concat(Enumerable.Range(0, 40).Where(i => i % 2 == 0));
+        Assert.Equal(expected, steps.Select(s => (int)s.Position.X));
+    }
+
+    [Fact]
+    public void Script_path_that_cannot_be_read_runs_no_steps()
+    {
+        var player = new ScriptPlayer(Path.GetTempPath());
+        player.Run(0, null!, _ => Assert.Fail("no step"), () => Assert.Fail("no step"));
+    }
+
     [Theory]
     [InlineData(0, 0, 1080, 1920, 0.5f, 0, 0, 540, 960)]
     [InlineData(100, 200, 300, 400, 0.5f, 50, 660, 150, 200)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.Tests.UI;
 using TwentyFour.Engine.UI;
 using EngineResources = TwentyFour.Engine.Resources.Resources;
@@ -109,6 +110,22 @@ public sealed class SoftwareRendererTests : IDisposable
         Array.Copy(SolidTexture(2, 2, Color.Blue).Pixels, texture.Pixels, texture.Pixels.Length);
         texture.MarkChanged();
         AssertPixel(_host.Screenshot(), 270, 480, 0, 0, 255);
+    }
+
+    [Fact]
+    public void Textures_no_longer_drawn_are_let_go()
+    {
+        using var renderer = new SoftwareRenderer();
+        var raw = Box(Canvas(), "raw", 0, 0, 1080, 1920).AddComponent<RawImage>();
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        foreach (var color in colors)
+        {
+            raw.Texture = SolidTexture(2, 2, color);
+            _host.Frame();
+            var shot = renderer.Render(_host.UI.DrawList, Color.Black);
+            AssertPixel(shot, 270, 480, (byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255));
+        }
+        Assert.Equal(1, renderer.CachedTextureCount);
     }
 
     [Fact]

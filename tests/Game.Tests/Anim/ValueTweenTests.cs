@@ -103,6 +103,23 @@ public class ValueTweenTests
         Assert.Equal("No.2.5", label.Text);
     }
 
+    [Fact]
+    public void Number_tween_back_in_whole_numbers_rewrites_a_label_left_showing_a_float()
+    {
+        using var f = new AnimFixture();
+        var label = f.Probe.AddComponent<Label>();
+        var tw = QelTweenNumber.To(label, 10f, 10f, 1f)!;
+        Assert.Equal("10", label.Text);
+        tw.isDefaultIntShow = false;
+        tw.To(10.5f, 10.5f, 1f);
+        Assert.Equal("10.5", label.Text);
+
+        tw.isDefaultIntShow = true;
+        tw.To(10.25f, 10.25f, 1f);
+
+        Assert.Equal("10", label.Text);
+    }
+
     [Theory]
     [InlineData("No.", "No.42", 42f)]
     [InlineData("", "7.5", 7.5f)]

@@ -195,4 +195,17 @@ public sealed class PagingTests : IDisposable
         Assert.Equal(elements.Take(2), tab.tgs);
         Assert.False(elements[2].Node.ActiveSelf);
     }
+
+    [Fact]
+    public void A_reused_element_that_was_selected_comes_back_at_rest()
+    {
+        var tab = TabBar(out _);
+        tab.SetDataAndFresh(new List<string> { "A", "B", "C" });
+        tab.SetIndexSelected(2);
+        tab.SetDataAndFresh(new List<string> { "D", "E" });
+
+        tab.SetDataAndFresh(new List<string> { "X", "Y", "Z" });
+
+        Assert.Equal(new[] { 25f, 5f, 5f }, tab.tgs.Select(e => e.offsetObject!.LocalPosition.Y));
+    }
 }

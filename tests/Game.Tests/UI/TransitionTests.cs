@@ -76,6 +76,28 @@ public sealed class TransitionTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_new_window_during_its_slide_releases_the_blocker_and_ends_once()
+    {
+        _a.Show();
+        _b.ShowByTransform(End, TransformType.LeftToRight);
+        _ui.Host.Frame();
+        _ui.Host.Advance(0.1);
+
+        // The back key reaches the sliding window, which closes before its slide is over.
+        _b.Hide();
+        _ui.Host.Advance(0.1);
+
+        Assert.False(_ui.Blocker.ActiveSelf);
+        Assert.Equal(1, _ends);
+        Assert.Equal(Vector3.Zero, _b.Node.LocalPosition);
+
+        _b.Show();
+        _ui.Host.Advance(0.5);
+        Assert.Equal(1, _ends);
+        Assert.Equal(Vector3.Zero, _b.Node.LocalPosition);
+    }
+
+    [Fact]
     public void Hiding_by_slide_shows_the_window_below_again_then_hides_the_top_one()
     {
         _a.Show();

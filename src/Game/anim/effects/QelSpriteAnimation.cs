@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
 
@@ -42,12 +43,13 @@ public class QelSpriteAnimation : GameElement
         sps ??= [];
         length = sps.Length;
         delta = 1f / Fps;
+        if (Fps <= 0f) Log.Warning($"QelSpriteAnimation on '{Node.Path}': Fps {Fps} is not positive; the first frame stays.");
         if (length > 0) sprite.Sprite = sps[0];
     }
 
     protected override void DoFixedUpdate()
     {
-        if (!isPlaying || length == 0) return;
+        if (!isPlaying || length == 0 || !(delta > 0f)) return;
         curDelta += Time.FixedDeltaTime;
         isChange = false;
         while (curDelta >= delta)

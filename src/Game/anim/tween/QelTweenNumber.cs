@@ -51,6 +51,7 @@ public class QelTweenNumber : QelTweenBase
             _shownWhole = whole;
             _shownSuffix = forwardSuffix;
         }
+        else _shownSuffix = null;
         _shownText = FormatNumber(number);
         label.Text = _shownText;
     }

@@ -115,6 +115,8 @@ public class QelTab : Component
         if (go == null) return;
         var e = go.GetOrAddComponent<QelTabElement>();
         e.index = i;
+        // An element back from the pool may still be lifted from its last selection.
+        if (e.offsetObject != null) e.offsetObject.LocalPosition = posOrigin;
         UtilsEvent.Excute(OnSetElement, i, e);
         if (e.txt != null)
         {

@@ -53,11 +53,27 @@ public sealed class WindowTf_Move : WindowTransformBase
             moved = win.Node;
         }
         moved.LocalPosition = from;
-        QelTweenPos.To(moved, from, to, duration, _ =>
+        var tween = QelTweenPos.To(moved, from, to, duration, _ =>
         {
             SetBlocker(false);
             UtilsEvent.Excute(OnEnd);
-        });
+        })!;
+        // A window closed mid-slide would freeze its tween, and the blocker with it: finish the
+        // slide at once instead.
+        while (tween.isPlaying)
+        {
+            if (win == null)
+            {
+                SetBlocker(false);
+                yield break;
+            }
+            if (!win.isShowing)
+            {
+                tween.StopAndEnd(true);
+                yield break;
+            }
+            yield return null;
+        }
     }
 
     private static void SetBlocker(bool active)

@@ -33,6 +33,28 @@ public class SpriteAnimationTests
         Assert.Equal(!loop ? false : true, ani.isPlaying);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-5f, false)]
+    [InlineData(-5f, true)]
+    public void A_frame_rate_that_is_not_positive_holds_the_first_frame(float fps, bool loop)
+    {
+        using var f = new AnimFixture();
+        f.Probe.SetActive(false);
+        var ani = f.Probe.AddComponent<QelSpriteAnimation>();
+        ani.sps = Sprites(4);
+        ani.Fps = fps;
+        ani.IsLoop = loop;
+        var done = 0;
+        ani.OnPlayCompeleted = () => done++;
+        f.Probe.SetActive(true);
+        f.Run(0.5);
+
+        Assert.Equal(0, done);
+        Assert.Equal(0, ani.curIndex);
+        Assert.Same(ani.sps[0], f.Probe.GetComponent<Image>()!.Sprite);
+    }
+
     [Fact]
     public void An_animation_without_sprites_does_nothing()
     {
