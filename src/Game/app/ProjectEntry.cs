@@ -102,8 +102,20 @@ public class ProjectEntry : Component
         }
     }
 
-    public static void RateToTapTap(int id) =>
-        RateToOtherURL(string.Format(CultureInfo.InvariantCulture, TAPTAP_MARKET_URL, id));
+    public static void RateToTapTap(int id)
+    {
+        string url;
+        try
+        {
+            url = string.Format(CultureInfo.InvariantCulture, TAPTAP_MARKET_URL, id);
+        }
+        catch (FormatException)
+        {
+            Log.Error($"The TapTap deep link setting '{TAPTAP_MARKET_URL}' is not a link with {{0}} for the app id; nothing opened.");
+            return;
+        }
+        RateToOtherURL(url);
+    }
 
     public static void RateToSamsung(string appPkg) =>
         OpenURL(AppSettings.Current.SamsungStoreWeb + "/appquery/appDetail.as?appId=" + appPkg);

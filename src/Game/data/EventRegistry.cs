@@ -7,7 +7,7 @@ namespace TwentyFour.Game.Data;
 /// A keyed registry of handlers that take one optional object. Every operation holds the
 /// registry's re-entrant lock, so a handler may register, remove or announce on the same registry.
 /// An announcement calls the handlers registered when it starts, in registration order; one added
-/// during it waits for the next announcement, and one removed during it before its turn is skipped.
+/// during it waits for the next announcement, and one removed (or cleared) during it before its turn is skipped.
 /// </summary>
 public abstract class EventRegistry<T> : SingerObject<T> where T : EventRegistry<T>, new()
 {
@@ -64,6 +64,8 @@ public abstract class EventRegistry<T> : SingerObject<T> where T : EventRegistry
                 list.CopyTo(snapshot);
                 for (var i = 0; i < count; i++)
                 {
+                    // A key cleared meanwhile takes its remaining handlers with it.
+                    if (!events.TryGetValue(key, out var live) || !ReferenceEquals(live, list)) break;
                     var handler = snapshot[i];
                     if (handler is not null && (i < list.Count && ReferenceEquals(list[i], handler) || list.Contains(handler)))
                         handler(param);

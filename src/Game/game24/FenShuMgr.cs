@@ -122,19 +122,22 @@ public sealed class FenShuMgr : SingerObject<FenShuMgr>
     /// <summary>Greatest common divisor of the absolute values (Euclid); gcd(n, 0) = |n|.</summary>
     public int maxGongYueShu(int a, int b)
     {
-        a = Math.Abs(a);
-        b = Math.Abs(b);
-        while (b != 0) (a, b) = (b, a % b);
-        return a;
+        // Unsigned magnitudes: |int.MinValue| has no int. The only gcd past the range, 2^31,
+        // wraps to int.MinValue, and dividing int.MinValue by it still gives 1.
+        var x = (uint)Math.Abs((long)a);
+        var y = (uint)Math.Abs((long)b);
+        while (y != 0) (x, y) = (y, x % y);
+        return unchecked((int)x);
     }
 
-    /// <summary>Least common multiple of two positive denominators.</summary>
+    /// <summary>Least common multiple of two positive denominators; past the 32-bit range it
+    /// wraps, as the products of the operations do.</summary>
     public int maxCommonMultiple(int d1, int d2)
     {
-        var step = Math.Max(d1, d2);
-        var m = step;
-        while (m % d1 != 0 || m % d2 != 0) m += step;
-        return m;
+        // Through the gcd: stepping through the multiples of the larger one takes billions of
+        // steps when the multiple passes the range.
+        var g = maxGongYueShu(d1, d2);
+        return unchecked(d1 / g * d2);
     }
 
     /// <summary>Copies the three fields of <paramref name="b"/> into <paramref name="a"/>.</summary>

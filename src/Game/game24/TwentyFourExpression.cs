@@ -13,8 +13,9 @@ internal static class TwentyFourExpression
     // next two subtrees as x and y), 'a' to 'd' the four numbers.
     private static readonly string[] ShapeTrees = ["321abcd", "21ab3cd", "31a2bcd", "1a32bcd", "1a2b3cd"];
 
-    // Longest text: four 11-character numbers and three operators of at most five characters.
-    private const int MaxLength = 64;
+    // Longest text: four numbers of at most 15 characters in exponent form ("-1.23456789E+09")
+    // and three operators of at most five characters.
+    private const int MaxLength = 80;
 
     /// <summary>The text of <paramref name="shape"/> with the three search methods, on a, b, c, d.</summary>
     public static string Write(float a, float b, float c, float d, int shape, int op1, int op2, int op3)

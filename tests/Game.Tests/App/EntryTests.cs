@@ -96,6 +96,22 @@ public sealed class EntryTests : IDisposable
         Assert.Contains(log.Problems, m => m.Contains("store link"));
     }
 
+    [Theory]
+    [InlineData("tap://tap.example/app?app_id={")]
+    [InlineData("tap://tap.example/app?app_id={1}")]
+    public void A_tapTap_deep_link_setting_that_is_no_format_opens_nothing_and_says_so(string deepLink)
+    {
+        _services.Settings.TapTapDeepLink = deepLink;
+        var entry = CreateEntry();
+        entry.platform = AndroidPlatform.TapTap;
+        using var log = new LogRecorder();
+
+        entry.RateToShop();
+
+        Assert.Empty(Intents.Recorded);
+        Assert.Contains(log.Errors, m => m.Contains(deepLink));
+    }
+
     [Fact]
     public void Clearing_the_cache_deletes_every_stored_key()
     {

@@ -73,6 +73,24 @@ public sealed class EventRegistryTests : IDisposable
         Assert.Equal(["outer", "inner", "last"], _calls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clearing_during_an_announcement_skips_the_handlers_not_yet_called(bool all)
+    {
+        var reg = EventDispatcher.inst;
+        reg.AddEvent("key", _ =>
+        {
+            _calls.Add("first");
+            if (all) reg.CleanEvent();
+            else reg.ClearEvent("key");
+        });
+        reg.AddEvent("key", _ => _calls.Add("cleared"));
+
+        reg.DispatchEvent("key", null);
+        Assert.Equal(["first"], _calls);
+    }
+
     [Fact]
     public async Task A_failing_handler_passes_its_failure_on_and_releases_the_lock()
     {

@@ -92,6 +92,24 @@ public sealed class FenShuMgrTests : IDisposable
         }, iter: 20_000, threads: 1); // the manager works through scratch values: one thread
     }
 
+    // Values past the 32-bit range wrap, as there is no overflow check, but they must neither
+    // throw nor stall the frame. A dealt 65536 times 32768 wraps to int.MinValue.
+    [Fact]
+    public void A_product_that_wraps_to_the_most_negative_int_is_reduced_without_failing() =>
+        Assert.Equal((int.MinValue, 0, 0), Fields(_mgr.Control(F(65536), F(32768), TFOpType.Mul, new FenShu())));
+
+    [Theory]
+    [InlineData(int.MinValue, 1, 1)]
+    [InlineData(int.MinValue, -6, 2)]
+    [InlineData(12, -18, 6)]
+    public void maxGongYueShu_takes_every_int(int a, int b, int gcd) => Assert.Equal(gcd, _mgr.maxGongYueShu(a, b));
+
+    [Theory]
+    [InlineData(4, 6, 12)]
+    [InlineData(7, 7, 7)]
+    [InlineData(65537, 65539, unchecked((int)(65537L * 65539)))] // wraps as products do
+    public void maxCommonMultiple_of_two_denominators(int d1, int d2, int lcm) => Assert.Equal(lcm, _mgr.maxCommonMultiple(d1, d2));
+
     [Fact]
     public void Pooled_values_come_from_the_plain_object_pool()
     {

@@ -114,6 +114,18 @@ public sealed class TwentyFourMgrTests
         }, iter: 300);
     }
 
+    // Numbers this large print in exponent form, so the solution text outgrows the usual length.
+    [Theory]
+    [InlineData(-2147483648, -2147480576, -2147480576, -2147480704)]
+    [InlineData(-1234567936, -1234564864, 1234567936, 1234568064)]
+    public void Try24_matches_the_plain_search_on_numbers_with_long_texts(int a, int b, int c, int d)
+    {
+        var plain = ReferenceSolver.Try24(a, b, c, d, out var plainText);
+        Assert.True(plain);
+        Assert.True(TwentyFourMgr.Try24(a, b, c, d, out var fastText));
+        Assert.Equal(plainText, fastText);
+    }
+
     [Fact]
     public void Try24_logs_the_numbers_then_error_when_nothing_works()
     {
