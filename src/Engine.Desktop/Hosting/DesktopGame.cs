@@ -21,6 +21,7 @@ internal sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly ScriptPlayer _script;
     private readonly Action<string> _requestScreenshot;
+    private readonly Action<int, int> _resize;
     private readonly Action _exit;
     private readonly FrameStats? _stats;
     private readonly CanvasShake _shake = new();
@@ -55,6 +56,7 @@ internal sealed class DesktopGame : Game
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         _script = new ScriptPlayer(options.ScriptPath);
         _requestScreenshot = path => _pendingScreenshot = path;
+        _resize = Resize;
         _exit = Exit;
         if (options.BenchFrames is > 0) _stats = new FrameStats(options.BenchFrames.Value);
     }
@@ -143,7 +145,7 @@ internal sealed class DesktopGame : Game
         var bounds = Window.ClientBounds;
         _input!.Poll(IsActive, bounds.Width, bounds.Height);
         if (_input.FullscreenPressed) ToggleFullscreen();
-        _script.Run(_frame, _host, _requestScreenshot, _exit);
+        _script.Run(_frame, _host, _requestScreenshot, _resize, _exit);
         _host.Step(gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
@@ -155,6 +157,15 @@ internal sealed class DesktopGame : Game
         if (minimised == _minimised) return;
         _minimised = minimised;
         _host.RaisePause(minimised);
+    }
+
+    /// <summary>Sets the client size as a player dragging the window's edge would.</summary>
+    private void Resize(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        OnClientSizeChanged();
     }
 
     private void ToggleFullscreen()

@@ -12,6 +12,7 @@ public enum ScriptAction
     Up,
     Key,
     Screenshot,
+    Resize,
     Quit,
 }
 
@@ -21,7 +22,8 @@ public readonly record struct ScriptStep(int Frame, ScriptAction Action, Vector2
 
 /// <summary>
 /// A replay file for driving the real executable from tests: one step a line,
-/// "FRAME down|move|up X Y", "FRAME key NAME", "FRAME screenshot FILE" or "FRAME quit";
+/// "FRAME down|move|up X Y", "FRAME key NAME", "FRAME screenshot FILE", "FRAME resize W H"
+/// (window pixels) or "FRAME quit";
 /// '#' starts a comment. Steps run in file order at the start of their frame.
 /// </summary>
 public static class InputScript
@@ -60,6 +62,11 @@ public static class InputScript
                 return true;
             case "screenshot" when parts.Length == 3:
                 step = new ScriptStep(frame, ScriptAction.Screenshot, default, Key.None, parts[2]);
+                return true;
+            case "resize" when parts.Length == 4
+                && int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width > 0
+                && int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height > 0:
+                step = new ScriptStep(frame, ScriptAction.Resize, new Vector2(width, height), Key.None, null);
                 return true;
             case "quit" when parts.Length == 2:
                 step = new ScriptStep(frame, ScriptAction.Quit, default, Key.None, null);

@@ -14,7 +14,7 @@ internal sealed class ScriptPlayer
     public ScriptPlayer(string? path) => _steps = path is null ? new List<ScriptStep>() : Load(path);
 
     /// <summary>Runs the steps due at <paramref name="frame"/>.</summary>
-    public void Run(int frame, DesktopHost host, Action<string> screenshot, Action quit)
+    public void Run(int frame, DesktopHost host, Action<string> screenshot, Action<int, int> resize, Action quit)
     {
         while (_next < _steps.Count && _steps[_next].Frame <= frame)
         {
@@ -36,6 +36,9 @@ internal sealed class ScriptPlayer
                     break;
                 case ScriptAction.Screenshot:
                     screenshot(step.Path!);
+                    break;
+                case ScriptAction.Resize:
+                    resize((int)step.Position.X, (int)step.Position.Y);
                     break;
                 case ScriptAction.Quit:
                     quit();

@@ -48,6 +48,8 @@ public class WindowSetupTests
             10 key back
             12 key nosuchkey
             40 screenshot out/a.png
+            45 resize 1200 675
+            46 resize 0 675
             x down 1 2
             50 quit
             """, "test");
@@ -57,6 +59,7 @@ public class WindowSetupTests
                 new ScriptStep(30, ScriptAction.Down, new Vector2(540, 960.5f), Key.None, null),
                 new ScriptStep(31, ScriptAction.Up, new Vector2(540, 960.5f), Key.None, null),
                 new ScriptStep(40, ScriptAction.Screenshot, default, Key.None, "out/a.png"),
+                new ScriptStep(45, ScriptAction.Resize, new Vector2(1200, 675), Key.None, null),
                 new ScriptStep(50, ScriptAction.Quit, default, Key.None, null),
             ],
             steps);
@@ -76,7 +79,7 @@ public class WindowSetupTests
     public void Script_path_that_cannot_be_read_runs_no_steps()
     {
         var player = new ScriptPlayer(Path.GetTempPath());
-        player.Run(0, null!, _ => Assert.Fail("no step"), () => Assert.Fail("no step"));
+        player.Run(0, null!, _ => Assert.Fail("no step"), (_, _) => Assert.Fail("no step"), () => Assert.Fail("no step"));
     }
 
     [Theory]

@@ -18,7 +18,14 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var result = GameProcess.Run(Path.Combine(_dir, "data"), [.. args, "--screenshot", path, "--after-frames", "5"]);
         output.WriteLine($"{name}: exit {result.ExitCode} after {result.Elapsed.TotalSeconds:0.00} s");
         Assert.True(result.ExitCode == 0, result.Output);
-        Assert.True(File.Exists(path), result.Output);
+        return Keep(name);
+    }
+
+    /// <summary>Copies a screenshot next to the tests for a person to look at, and loads it.</summary>
+    private Engine.Graphics.Texture Keep(string name)
+    {
+        var path = Path.Combine(_dir, name + ".png");
+        Assert.True(File.Exists(path), $"no screenshot {name}");
         var keep = Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(keep)!);
         File.Copy(path, keep, overwrite: true);
@@ -43,13 +50,27 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public void The_layout_follows_the_window_size()
+    public void The_layout_follows_the_window_as_it_is_resized()
     {
-        // Portrait at two sizes and a landscape window: the sky at the top, the hills at the
-        // bottom and the orange title in the middle of the width, whatever the window.
-        foreach (var (name, width, height) in new[] { ("splash-540", 540, 960), ("splash-1080", 1080, 1920), ("splash-landscape", 1200, 675) })
+        // One window resized from portrait to a large portrait and to landscape: the sky at the
+        // top, the hills at the bottom and the orange title in the middle, whatever the size.
+        var sizes = new[] { ("splash-540", 540, 960), ("splash-1080", 1080, 1920), ("splash-landscape", 1200, 675) };
+        var script = new System.Text.StringBuilder();
+        for (var i = 0; i < sizes.Length; i++)
         {
-            var shot = Shot(name, "--scene", "splash", "--size", $"{width}x{height}");
+            var (name, width, height) = sizes[i];
+            if (i > 0) script.Append($"{20 * i} resize {width} {height}\n");
+            script.Append($"{20 * i + 10} screenshot {Path.Combine(_dir, name + ".png")}\n");
+        }
+        script.Append($"{20 * sizes.Length} quit\n");
+        var scriptPath = Path.Combine(_dir, "resize.txt");
+        File.WriteAllText(scriptPath, script.ToString());
+        var result = GameProcess.Run(Path.Combine(_dir, "data"), "--scene", "splash", "--size", "540x960", "--script", scriptPath);
+        Assert.True(result.ExitCode == 0, result.Output);
+
+        foreach (var (name, width, height) in sizes)
+        {
+            var shot = Keep(name);
             Assert.Equal((width, height), (shot.Width, shot.Height));
             var sky = Pictures.At(shot, width / 2, height / 50);
             var hills = Pictures.At(shot, width / 2, height - height / 50);
