@@ -19,6 +19,10 @@ public sealed class ContentSizeFitter : Component, ILayoutController
     public FitMode HorizontalFit { get => _horizontalFit; set => _horizontalFit = value; }
     public FitMode VerticalFit { get => _verticalFit; set => _verticalFit = value; }
 
+    protected override void OnEnable() => LayoutControllers.Add(this);
+
+    protected override void OnDisable() => LayoutControllers.Remove(this);
+
     public void SetLayout(int axis)
     {
         var fit = axis == 0 ? _horizontalFit : _verticalFit;

@@ -15,6 +15,10 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     [SerializeField] private TextAnchor _childAlignment = TextAnchor.UpperLeft;
     private readonly List<Node> _children = new();
 
+    protected override void OnEnable() => LayoutControllers.Add(this);
+
+    protected override void OnDisable() => LayoutControllers.Remove(this);
+
     public RectOffset Padding
     {
         get => _padding;

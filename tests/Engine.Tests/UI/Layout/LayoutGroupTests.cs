@@ -52,6 +52,27 @@ public sealed class LayoutGroupTests : IDisposable
     }
 
     [Fact]
+    public void Each_frame_lays_out_the_groups_that_are_enabled_and_only_those()
+    {
+        var group = Group((50, 50), (50, 50));
+        var row = group.AddComponent<HorizontalLayoutGroup>();
+        row.ChildForceExpandWidth = false;
+        row.ChildControlWidth = false;
+        row.Enabled = false;
+        _host.Frame();
+        Assert.Equal(0f, Placed(group.GetChild(1)).X);
+
+        row.Enabled = true;
+        _host.Frame();
+        Assert.Equal(50f, Placed(group.GetChild(1)).X);
+
+        row.Enabled = false;
+        group.GetChild(0).SizeDelta = new Vector2(80, 50);
+        _host.Frame();
+        Assert.Equal(50f, Placed(group.GetChild(1)).X);
+    }
+
+    [Fact]
     public void A_column_too_short_for_its_children_shrinks_them_toward_their_minimum()
     {
         var group = Group((10, 10), (10, 10));
