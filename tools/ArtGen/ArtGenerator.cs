@@ -17,19 +17,19 @@ public static class ArtGenerator
     {
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
         using var typeface = SKTypeface.FromFile(FontPath) ?? throw new FileNotFoundException("label font missing", FontPath);
-        var rendered = new List<(SpriteSpec Spec, SKBitmap Bitmap)>();
+        var rendered = new List<(SpriteEntry Entry, SKBitmap Bitmap)>();
         try
         {
-            foreach (var spec in SpriteTable.Build(typeface))
+            foreach (var entry in SpriteTable.Build(typeface))
             {
-                var bitmap = PngFile.Render(spec.Width, spec.Height, c => spec.Paint(c, spec.Width, spec.Height));
-                rendered.Add((spec, bitmap));
-                var file = "assets/" + spec.File;
-                files[file] = spec.Jpeg ? JpegOnWhite(bitmap) : PngFile.Encode(bitmap);
-                if (spec.Border is { } b)
+                var bitmap = PngFile.Render(entry.Width, entry.Height, c => entry.Paint(c, entry.Width, entry.Height));
+                rendered.Add((entry, bitmap));
+                var file = "assets/" + entry.File;
+                files[file] = entry.Jpeg ? JpegOnWhite(bitmap) : PngFile.Encode(bitmap);
+                if (entry.Border is { } b)
                 {
                     var json = string.Create(CultureInfo.InvariantCulture, $"{{\"border\":[{b.Left},{b.Bottom},{b.Right},{b.Top}]}}\n");
-                    files[$"assets/{spec.Path}.sprite.json"] = Encoding.UTF8.GetBytes(json);
+                    files[$"assets/{entry.Path}.sprite.json"] = Encoding.UTF8.GetBytes(json);
                 }
             }
             AddAppIcon(files);

@@ -13,7 +13,7 @@ public static class SpriteTable
 {
     private const int IconSize = 112;
 
-    public static IReadOnlyList<SpriteSpec> Build(SKTypeface labelFont) =>
+    public static IReadOnlyList<SpriteEntry> Build(SKTypeface labelFont) =>
     [
         .. Backgrounds(),
         .. PanelSet(),
@@ -26,7 +26,7 @@ public static class SpriteTable
         .. HouseAdSet(labelFont),
     ];
 
-    private static IEnumerable<SpriteSpec> Backgrounds()
+    private static IEnumerable<SpriteEntry> Backgrounds()
     {
         yield return Backdrop("menu", Painters.Backgrounds.Menu);
         yield return Backdrop("game", Painters.Backgrounds.Game);
@@ -46,9 +46,9 @@ public static class SpriteTable
         }
     }
 
-    private static SpriteSpec Backdrop(string name, Painter paint) => new($"sprites/bg/{name}", 540, 960, null, Painters.Backgrounds.Half(paint));
+    private static SpriteEntry Backdrop(string name, Painter paint) => new($"sprites/bg/{name}", 540, 960, null, Painters.Backgrounds.Half(paint));
 
-    private static IEnumerable<SpriteSpec> PanelSet()
+    private static IEnumerable<SpriteEntry> PanelSet()
     {
         yield return new("sprites/panel/dialog", 240, 252, new Slice(76, 88, 76, 76), Panels.Dialog(Indigo));
         yield return new("sprites/panel/dialog_win", 240, 252, new Slice(76, 88, 76, 76), Panels.Dialog(Yellow));
@@ -60,7 +60,7 @@ public static class SpriteTable
         yield return new("sprites/panel/topbar", 200, 108, Slice.All(50), Panels.TopBar);
     }
 
-    private static IEnumerable<SpriteSpec> ButtonSet()
+    private static IEnumerable<SpriteEntry> ButtonSet()
     {
         var large = new Slice(72, 72 + Buttons.Lip, 72, 72);
         foreach (var (name, hue) in new[] { ("orange", Orange), ("green", Green), ("blue", Blue), ("purple", Purple), ("pink", Pink), ("grey", Grey) })
@@ -74,7 +74,7 @@ public static class SpriteTable
         yield return new("sprites/button/check", 72, 72, null, Buttons.CheckBadge);
     }
 
-    private static IEnumerable<SpriteSpec> IconSet()
+    private static IEnumerable<SpriteEntry> IconSet()
     {
         (string Name, Func<SKPath> Glyph)[] icons =
         [
@@ -95,7 +95,7 @@ public static class SpriteTable
         yield return new("sprites/icon/off_mark", IconSize, IconSize, null, Buttons.OffMark);
     }
 
-    private static IEnumerable<SpriteSpec> BoardSet()
+    private static IEnumerable<SpriteEntry> BoardSet()
     {
         yield return new("sprites/board/card", 200, 260, new Slice(48, 60, 48, 48), Board.NumberCard);
         (string Name, Hue Hue, Func<SKPath> Glyph)[] operators =
@@ -115,7 +115,7 @@ public static class SpriteTable
         yield return new("sprites/board/result", 240, 290, null, Board.ResultPlace);
     }
 
-    private static IEnumerable<SpriteSpec> LevelSet()
+    private static IEnumerable<SpriteEntry> LevelSet()
     {
         yield return new("sprites/level/tile", 200, 220, null, Levels.Tile(Blue));
         yield return new("sprites/level/tile_done", 200, 220, null, Levels.Tile(Green));
@@ -127,7 +127,7 @@ public static class SpriteTable
         yield return new("sprites/level/dot_off", 36, 36, null, Levels.Dot(false));
     }
 
-    private static IEnumerable<SpriteSpec> MiniGameSet()
+    private static IEnumerable<SpriteEntry> MiniGameSet()
     {
         foreach (var (name, hue) in Set)
         {
@@ -163,7 +163,7 @@ public static class SpriteTable
         }
     }
 
-    private static IEnumerable<SpriteSpec> HouseAdSet(SKTypeface labelFont)
+    private static IEnumerable<SpriteEntry> HouseAdSet(SKTypeface labelFont)
     {
         foreach (var game in HouseAds.Catalogue)
         {

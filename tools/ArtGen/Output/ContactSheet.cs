@@ -14,9 +14,9 @@ public static class ContactSheet
     private const int GroupHeight = 54;
     private const int Margin = 24;
 
-    public static SKBitmap Draw(IReadOnlyList<(SpriteSpec Spec, SKBitmap Bitmap)> sprites, SKTypeface typeface)
+    public static SKBitmap Draw(IReadOnlyList<(SpriteEntry Entry, SKBitmap Bitmap)> sprites, SKTypeface typeface)
     {
-        var groups = sprites.GroupBy(s => s.Spec.Group).ToList();
+        var groups = sprites.GroupBy(s => s.Entry.Group).ToList();
         var height = HeaderHeight + Margin + groups.Sum(g => GroupHeight + (g.Count() + Columns - 1) / Columns * CellHeight);
         var width = Margin * 2 + Columns * CellWidth;
         using var title = new SKFont(typeface, 44);
@@ -34,11 +34,11 @@ public static class ContactSheet
                 canvas.DrawText(group.Key + "/", Margin, y + 38, SKTextAlign.Left, heading, dim);
                 y += GroupHeight;
                 var index = 0;
-                foreach (var (spec, bitmap) in group)
+                foreach (var (entry, bitmap) in group)
                 {
                     var x = Margin + index % Columns * CellWidth;
                     var top = y + index / Columns * CellHeight;
-                    DrawCell(canvas, spec, bitmap, x, top, label, white, dim);
+                    DrawCell(canvas, entry, bitmap, x, top, label, white, dim);
                     index++;
                 }
                 y += (group.Count() + Columns - 1) / Columns * CellHeight;
@@ -46,20 +46,20 @@ public static class ContactSheet
         });
     }
 
-    private static void DrawCell(SKCanvas canvas, SpriteSpec spec, SKBitmap bitmap, float x, float top, SKFont font, SKPaint white, SKPaint dim)
+    private static void DrawCell(SKCanvas canvas, SpriteEntry entry, SKBitmap bitmap, float x, float top, SKFont font, SKPaint white, SKPaint dim)
     {
         var box = new SKRect(x + 12, top + 6, x + 12 + Thumb, top + 6 + Thumb);
         canvas.Save();
         canvas.ClipRoundRect(new SKRoundRect(box, 10));
         Checker(canvas, box);
-        var scale = Math.Min(1f, Math.Min((Thumb - 12f) / spec.Width, (Thumb - 12f) / spec.Height));
-        var w = spec.Width * scale;
-        var h = spec.Height * scale;
+        var scale = Math.Min(1f, Math.Min((Thumb - 12f) / entry.Width, (Thumb - 12f) / entry.Height));
+        var w = entry.Width * scale;
+        var h = entry.Height * scale;
         var dest = SKRect.Create(box.MidX - w / 2, box.MidY - h / 2, w, h);
         using var image = SKImage.FromBitmap(bitmap);
         using var paint = new SKPaint { IsAntialias = true };
         canvas.DrawImage(image, dest, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
-        if (spec.Border is { } b)
+        if (entry.Border is { } b)
         {
             using var line = Shapes.Stroke(Palette.Pink.Base, 1.5f);
             using var dash = SKPathEffect.CreateDash([5, 4], 0);
@@ -70,9 +70,9 @@ public static class ContactSheet
             canvas.DrawLine(dest.Left, dest.Bottom - b.Bottom * scale, dest.Right, dest.Bottom - b.Bottom * scale, line);
         }
         canvas.Restore();
-        var name = spec.Name;
+        var name = entry.Name;
         canvas.DrawText(name, box.MidX, top + Thumb + 26, SKTextAlign.Center, font, white);
-        var size = spec.Border is { } s ? $"{spec.Width}×{spec.Height} | {s.Left},{s.Bottom},{s.Right},{s.Top}" : $"{spec.Width}×{spec.Height}";
+        var size = entry.Border is { } s ? $"{entry.Width}×{entry.Height} | {s.Left},{s.Bottom},{s.Right},{s.Top}" : $"{entry.Width}×{entry.Height}";
         canvas.DrawText(size, box.MidX, top + Thumb + 44, SKTextAlign.Center, font, dim);
     }
 

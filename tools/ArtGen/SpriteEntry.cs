@@ -15,7 +15,7 @@ public delegate void Painter(SKCanvas canvas, float width, float height);
 /// One picture of the set: its path below assets/ without extension, its native size, its slice
 /// borders and whether it is written as JPEG (the studio's house-ad pictures) instead of PNG.
 /// </summary>
-public sealed record SpriteSpec(string Path, int Width, int Height, Slice? Border, Painter Paint, bool Jpeg = false)
+public sealed record SpriteEntry(string Path, int Width, int Height, Slice? Border, Painter Paint, bool Jpeg = false)
 {
     public string Group => Path[..Path.LastIndexOf('/')];
 
