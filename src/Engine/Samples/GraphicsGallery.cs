@@ -150,7 +150,7 @@ public static class GraphicsGallery
     private static Sprite FrameSprite()
     {
         const int size = 48, border = 12;
-        var texture = Paint(size, size, (x, y) =>
+        var texture = Texture.Paint("gallery art", size, size, (x, y) =>
         {
             var edge = Math.Min(Math.Min(x, y), Math.Min(size - 1 - x, size - 1 - y));
             if (edge >= border) return new Color(0.85f, 0.88f, 0.95f);
@@ -164,7 +164,7 @@ public static class GraphicsGallery
     private static Sprite DiscSprite()
     {
         const int size = 64;
-        var texture = Paint(size, size, (x, y) =>
+        var texture = Texture.Paint("gallery art", size, size, (x, y) =>
         {
             var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
             return d > 1f ? Color.Clear : new Color(1f, 1f - 0.5f * d, 0.4f + 0.6f * d, Math.Clamp((1f - d) * 8f, 0f, 1f));
@@ -173,21 +173,5 @@ public static class GraphicsGallery
     }
 
     private static Texture CheckerTexture() =>
-        Paint(32, 32, (x, y) => ((x / 4) + (y / 4)) % 2 == 0 ? new Color(0.1f, 0.1f, 0.1f) : new Color(0.9f, 0.9f, 0.2f));
-
-    private static Texture Paint(int width, int height, Func<int, int, Color> color)
-    {
-        var pixels = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var c = color(x, y);
-            var i = (y * width + x) * 4;
-            pixels[i] = (byte)MathF.Round(c.R * c.A * 255);
-            pixels[i + 1] = (byte)MathF.Round(c.G * c.A * 255);
-            pixels[i + 2] = (byte)MathF.Round(c.B * c.A * 255);
-            pixels[i + 3] = (byte)MathF.Round(c.A * 255);
-        }
-        return new Texture("gallery art", width, height, pixels);
-    }
+        Texture.Paint("gallery art", 32, 32, (x, y) => ((x / 4) + (y / 4)) % 2 == 0 ? new Color(0.1f, 0.1f, 0.1f) : new Color(0.9f, 0.9f, 0.2f));
 }
