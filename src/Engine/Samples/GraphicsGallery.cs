@@ -52,10 +52,10 @@ public static class GraphicsGallery
 
         for (var i = 0; i < 4; i++)
         {
-            var group = Box(ui, $"fade {i}", 380 + i * 120, 1160, 100, 220);
+            var group = WidgetLooks.Box(ui, $"fade {i}", 380 + i * 120, 1160, 100, 220);
             group.AddComponent<CanvasGroup>().Alpha = 1f - i * 0.3f;
             Panel(group, "panel", 0, 0, 100, 220, new Color(0.95f, 0.35f, 0.45f));
-            var nested = Box(group, "inner fade", 10, 10, 80, 80);
+            var nested = WidgetLooks.Box(group, "inner fade", 10, 10, 80, 80);
             nested.AddComponent<CanvasGroup>().Alpha = 0.5f;
             Panel(nested, "panel", 0, 0, 80, 80, Color.White);
         }
@@ -81,12 +81,6 @@ public static class GraphicsGallery
         return ui;
     }
 
-    private static Node Box(Node parent, string name, float x, float y, float width, float height) => new(name, parent)
-    {
-        AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero,
-        SizeDelta = new Vector2(width, height), AnchoredPosition = new Vector2(x, y),
-    };
-
     private static Node Rotated(Node node, float degrees)
     {
         var rect = node.Rect;
@@ -98,21 +92,21 @@ public static class GraphicsGallery
 
     private static Node Panel(Node parent, string name, float x, float y, float width, float height, Color color)
     {
-        var node = Box(parent, name, x, y, width, height);
+        var node = WidgetLooks.Box(parent, name, x, y, width, height);
         node.AddComponent<RawImage>().Color = color;
         return node;
     }
 
     private static RawImage Raw(Node parent, string name, float x, float y, float width, float height, Texture texture)
     {
-        var raw = Box(parent, name, x, y, width, height).AddComponent<RawImage>();
+        var raw = WidgetLooks.Box(parent, name, x, y, width, height).AddComponent<RawImage>();
         raw.Texture = texture;
         return raw;
     }
 
     private static Image Image(Node parent, string name, float x, float y, float width, float height, Sprite sprite)
     {
-        var image = Box(parent, name, x, y, width, height).AddComponent<Image>();
+        var image = WidgetLooks.Box(parent, name, x, y, width, height).AddComponent<Image>();
         image.Sprite = sprite;
         return image;
     }
@@ -138,7 +132,7 @@ public static class GraphicsGallery
     private static Label AddLabel(Node parent, string name, float x, float y, float width, float height, string text, int size,
         TextAnchor alignment, FontStyle style = FontStyle.Normal)
     {
-        var label = Box(parent, name, x, y, width, height).AddComponent<Label>();
+        var label = WidgetLooks.Box(parent, name, x, y, width, height).AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
         label.Alignment = alignment;

@@ -3,6 +3,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Rendering;
+using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Engine.Tests.UI;
@@ -19,14 +20,8 @@ internal static class UiFixture
         return node;
     }
 
-    public static Node Box(Node parent, string name, float x, float y, float width, float height)
-    {
-        return new Node(name, parent)
-        {
-            AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero,
-            SizeDelta = new Vector2(width, height), AnchoredPosition = new Vector2(x, y),
-        };
-    }
+    public static Node Box(Node parent, string name, float x, float y, float width, float height) =>
+        WidgetLooks.Box(parent, name, x, y, width, height);
 
     /// <summary>A plain colour panel.</summary>
     public static Node Panel(Node parent, string name, float x, float y, float width, float height, Color color)
