@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Bench;
@@ -28,44 +29,36 @@ public class DrawListBenchmark
         var icon = new Sprite("icon", texture, new RectangleRegion(32, 0, 32, 32), Vector4.Zero);
         for (var p = 0; p < 20; p++)
         {
-            var panel = Place(new Node($"panel{p}", ui), (p % 4) * 220f, (p / 4) * 380f, 200, 360);
+            var panel = WidgetLooks.Box(ui, $"panel{p}", (p % 4) * 220f, (p / 4) * 380f, 200, 360);
             panel.AddComponent<CanvasGroup>().Alpha = 0.9f;
             var background = panel.AddComponent<Image>();
             background.Sprite = frame;
             background.Type = ImageType.Sliced;
-            var title = Place(new Node("title", panel), 10, 320, 180, 30);
+            var title = WidgetLooks.Box(panel, "title", 10, 320, 180, 30);
             title.AddComponent<RawImage>().Color = Color.Blue;
             title.AddComponent<Outline>();
-            var radial = Place(new Node("timer", panel), 10, 270, 40, 40).AddComponent<Image>();
+            var radial = WidgetLooks.Box(panel, "timer", 10, 270, 40, 40).AddComponent<Image>();
             radial.Sprite = icon;
             radial.Type = ImageType.Filled;
             radial.FillAmount = 0.7f;
-            var bar = Place(new Node("bar", panel), 60, 280, 130, 20).AddComponent<Image>();
+            var bar = WidgetLooks.Box(panel, "bar", 60, 280, 130, 20).AddComponent<Image>();
             bar.Sprite = icon;
             bar.Type = ImageType.Filled;
             bar.FillMethod = FillMethod.Horizontal;
             bar.FillAmount = 0.4f;
-            var list = Place(new Node("list", panel), 10, 10, 180, 250);
+            var list = WidgetLooks.Box(panel, "list", 10, 10, 180, 250);
             list.AddComponent<RawImage>().Color = Color.Gray;
             list.AddComponent<Mask>();
             for (var r = 0; r < 40; r++)
             {
-                var row = Place(new Node($"row{r}", list), 0, 250 - (r + 1) * 30f, 180, 28);
+                var row = WidgetLooks.Box(list, $"row{r}", 0, 250 - (r + 1) * 30f, 180, 28);
                 row.AddComponent<RawImage>().Color = Color.White;
-                var rowIcon = Place(new Node("icon", row), 2, 2, 24, 24);
+                var rowIcon = WidgetLooks.Box(row, "icon", 2, 2, 24, 24);
                 rowIcon.AddComponent<Image>().Sprite = icon;
                 rowIcon.AddComponent<Shadow>();
             }
         }
         _host.Frames(3);
-    }
-
-    private static Node Place(Node node, float x, float y, float width, float height)
-    {
-        node.AnchorMin = node.AnchorMax = node.Pivot = Vector2.Zero;
-        node.SizeDelta = new Vector2(width, height);
-        node.AnchoredPosition = new Vector2(x, y);
-        return node;
     }
 
     [GlobalCleanup]

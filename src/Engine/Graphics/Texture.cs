@@ -17,6 +17,24 @@ public sealed class Texture
         Pixels = pixels;
     }
 
+    /// <summary>A texture whose pixel (x, y), counted from the top-left, has the straight colour
+    /// <paramref name="color"/> gives it.</summary>
+    public static Texture Paint(string name, int width, int height, Func<int, int, Color> color)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var c = color(x, y);
+            var i = (y * width + x) * 4;
+            pixels[i] = (byte)MathF.Round(c.R * c.A * 255);
+            pixels[i + 1] = (byte)MathF.Round(c.G * c.A * 255);
+            pixels[i + 2] = (byte)MathF.Round(c.B * c.A * 255);
+            pixels[i + 3] = (byte)MathF.Round(c.A * 255);
+        }
+        return new Texture(name, width, height, pixels);
+    }
+
     public string Name { get; }
 
     public int Width { get; }

@@ -69,8 +69,6 @@ internal sealed class ResourceSet(IResourceSource source)
         return null;
     }
 
-    private static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];
-
     private (string File, byte[] Bytes)? Find(string path, string[] extensions)
     {
         foreach (var ext in extensions)
@@ -89,7 +87,7 @@ internal sealed class ResourceSet(IResourceSource source)
     }
 
     private Texture? LoadTexture(string path) =>
-        Find(path, ImageExtensions) is { } f ? ImageDecoder.Decode(LastSegment(path), f.Bytes, Source.Describe(f.File)) : null;
+        Find(path, ImageExtensions) is { } f ? ImageDecoder.Decode(SafePath.LastSegment(path), f.Bytes, Source.Describe(f.File)) : null;
 
     private Sprite? LoadSprite(string path)
     {
@@ -97,20 +95,20 @@ internal sealed class ResourceSet(IResourceSource source)
         var sidecar = path + SpriteSidecar.Extension;
         var bytes = Source.Read(sidecar);
         var border = bytes is null ? default : SpriteSidecar.ReadBorder(bytes, texture, Source.Describe(sidecar));
-        return new Sprite(LastSegment(path), texture, new RectangleRegion(0, 0, texture.Width, texture.Height), border);
+        return new Sprite(SafePath.LastSegment(path), texture, new RectangleRegion(0, 0, texture.Width, texture.Height), border);
     }
 
     private AudioClip? LoadClip(string path)
     {
         if (Find(path, AudioExtensions) is not { } f) return null;
-        var name = LastSegment(path);
+        var name = SafePath.LastSegment(path);
         return f.File.EndsWith(".ogg", StringComparison.Ordinal)
             ? OggDecoder.Decode(name, f.Bytes, Source.Describe(f.File))
             : WavDecoder.Decode(name, f.Bytes, Source.Describe(f.File));
     }
 
     private TextAsset? LoadText(string path) =>
-        Find(path, TextExtensions) is { } f ? new TextAsset(LastSegment(path), f.Bytes) : null;
+        Find(path, TextExtensions) is { } f ? new TextAsset(SafePath.LastSegment(path), f.Bytes) : null;
 
     private sealed class Entry(object? value)
     {

@@ -65,7 +65,7 @@ public static class Resources
             bundle = (opened, new ResourceSet(opened));
             Bundles[file] = bundle;
         }
-        var name = bundle.Bundle.ResolveName(safe[(safe.LastIndexOf('/') + 1)..]);
+        var name = bundle.Bundle.ResolveName(SafePath.LastSegment(safe));
         return name is null ? null : bundle.Set.Load(name, typeof(T)) as T;
     }
 

@@ -29,4 +29,7 @@ public static class SafePath
         var prefix = Path.EndsInDirectorySeparator(fullRoot) ? fullRoot : fullRoot + Path.DirectorySeparatorChar;
         return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
     }
+
+    /// <summary>The last '/'-separated segment of a resource path: the resource's own name.</summary>
+    public static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];
 }

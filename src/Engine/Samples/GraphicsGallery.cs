@@ -52,10 +52,10 @@ public static class GraphicsGallery
 
         for (var i = 0; i < 4; i++)
         {
-            var group = Box(ui, $"fade {i}", 380 + i * 120, 1160, 100, 220);
+            var group = WidgetLooks.Box(ui, $"fade {i}", 380 + i * 120, 1160, 100, 220);
             group.AddComponent<CanvasGroup>().Alpha = 1f - i * 0.3f;
             Panel(group, "panel", 0, 0, 100, 220, new Color(0.95f, 0.35f, 0.45f));
-            var nested = Box(group, "inner fade", 10, 10, 80, 80);
+            var nested = WidgetLooks.Box(group, "inner fade", 10, 10, 80, 80);
             nested.AddComponent<CanvasGroup>().Alpha = 0.5f;
             Panel(nested, "panel", 0, 0, 80, 80, Color.White);
         }
@@ -81,12 +81,6 @@ public static class GraphicsGallery
         return ui;
     }
 
-    private static Node Box(Node parent, string name, float x, float y, float width, float height) => new(name, parent)
-    {
-        AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero,
-        SizeDelta = new Vector2(width, height), AnchoredPosition = new Vector2(x, y),
-    };
-
     private static Node Rotated(Node node, float degrees)
     {
         var rect = node.Rect;
@@ -98,21 +92,21 @@ public static class GraphicsGallery
 
     private static Node Panel(Node parent, string name, float x, float y, float width, float height, Color color)
     {
-        var node = Box(parent, name, x, y, width, height);
+        var node = WidgetLooks.Box(parent, name, x, y, width, height);
         node.AddComponent<RawImage>().Color = color;
         return node;
     }
 
     private static RawImage Raw(Node parent, string name, float x, float y, float width, float height, Texture texture)
     {
-        var raw = Box(parent, name, x, y, width, height).AddComponent<RawImage>();
+        var raw = WidgetLooks.Box(parent, name, x, y, width, height).AddComponent<RawImage>();
         raw.Texture = texture;
         return raw;
     }
 
     private static Image Image(Node parent, string name, float x, float y, float width, float height, Sprite sprite)
     {
-        var image = Box(parent, name, x, y, width, height).AddComponent<Image>();
+        var image = WidgetLooks.Box(parent, name, x, y, width, height).AddComponent<Image>();
         image.Sprite = sprite;
         return image;
     }
@@ -138,7 +132,7 @@ public static class GraphicsGallery
     private static Label AddLabel(Node parent, string name, float x, float y, float width, float height, string text, int size,
         TextAnchor alignment, FontStyle style = FontStyle.Normal)
     {
-        var label = Box(parent, name, x, y, width, height).AddComponent<Label>();
+        var label = WidgetLooks.Box(parent, name, x, y, width, height).AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
         label.Alignment = alignment;
@@ -150,7 +144,7 @@ public static class GraphicsGallery
     private static Sprite FrameSprite()
     {
         const int size = 48, border = 12;
-        var texture = Paint(size, size, (x, y) =>
+        var texture = Texture.Paint("gallery art", size, size, (x, y) =>
         {
             var edge = Math.Min(Math.Min(x, y), Math.Min(size - 1 - x, size - 1 - y));
             if (edge >= border) return new Color(0.85f, 0.88f, 0.95f);
@@ -164,7 +158,7 @@ public static class GraphicsGallery
     private static Sprite DiscSprite()
     {
         const int size = 64;
-        var texture = Paint(size, size, (x, y) =>
+        var texture = Texture.Paint("gallery art", size, size, (x, y) =>
         {
             var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
             return d > 1f ? Color.Clear : new Color(1f, 1f - 0.5f * d, 0.4f + 0.6f * d, Math.Clamp((1f - d) * 8f, 0f, 1f));
@@ -173,21 +167,5 @@ public static class GraphicsGallery
     }
 
     private static Texture CheckerTexture() =>
-        Paint(32, 32, (x, y) => ((x / 4) + (y / 4)) % 2 == 0 ? new Color(0.1f, 0.1f, 0.1f) : new Color(0.9f, 0.9f, 0.2f));
-
-    private static Texture Paint(int width, int height, Func<int, int, Color> color)
-    {
-        var pixels = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var c = color(x, y);
-            var i = (y * width + x) * 4;
-            pixels[i] = (byte)MathF.Round(c.R * c.A * 255);
-            pixels[i + 1] = (byte)MathF.Round(c.G * c.A * 255);
-            pixels[i + 2] = (byte)MathF.Round(c.B * c.A * 255);
-            pixels[i + 3] = (byte)MathF.Round(c.A * 255);
-        }
-        return new Texture("gallery art", width, height, pixels);
-    }
+        Texture.Paint("gallery art", 32, 32, (x, y) => ((x / 4) + (y / 4)) % 2 == 0 ? new Color(0.1f, 0.1f, 0.1f) : new Color(0.9f, 0.9f, 0.2f));
 }

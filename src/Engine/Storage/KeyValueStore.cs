@@ -72,13 +72,7 @@ public sealed class KeyValueStore : IDisposable
         Run(cmd, _ => { }, "delete every key");
     }
 
-    public void Dispose()
-    {
-        _upsert?.Dispose();
-        _delete?.Dispose();
-        _connection?.Dispose();
-        _connection = null;
-    }
+    public void Dispose() => CloseConnection();
 
     private bool TryGet(string key, Kind type, out StoredValue value)
     {

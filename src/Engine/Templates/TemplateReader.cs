@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Resources;
 
 namespace TwentyFour.Engine.Templates;
 
@@ -60,7 +61,7 @@ internal static class TemplateReader
     private static Node Build(string templateName, JsonElement rootJson)
     {
         var pending = new List<(Component Component, JsonElement Json, string Path)>();
-        var defaultName = templateName[(templateName.LastIndexOf('/') + 1)..];
+        var defaultName = SafePath.LastSegment(templateName);
         var root = BuildNode(templateName, rootJson, null, defaultName, "", pending);
         var values = new TemplateValues(templateName, root);
         foreach (var (component, json, path) in pending) values.ApplyComponent(component, json, path);

@@ -39,12 +39,4 @@ public sealed class CanvasGroup : Component
             if (n.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, _interactable: false }) return false;
         return true;
     }
-
-    /// <summary>False when an active group on the node or above it does not block raycasts.</summary>
-    public static bool AllowsRaycasts(Node node)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-            if (n.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, _blocksRaycasts: false }) return false;
-        return true;
-    }
 }

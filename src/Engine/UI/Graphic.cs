@@ -51,13 +51,6 @@ public abstract class Graphic : Component
         set => _raycastTarget = value;
     }
 
-    /// <summary>True when the pointer at a world point hits this graphic: it is a raycast target,
-    /// enabled and active, the point lies on its rectangle (rotation and scale included), no mask
-    /// above cuts it away and no canvas group above lets the pointer through.</summary>
-    public bool HitTest(Vector2 world) =>
-        _raycastTarget && IsActiveAndEnabled && Node.ContainsWorldPoint(world) &&
-        Mask.PassesMasks(Node, world) && CanvasGroup.AllowsRaycasts(Node);
-
     /// <summary>The texture the quads sample; none draws them as solid colour.</summary>
     public abstract Texture? MainTexture { get; }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using TwentyFour.Engine.Core;
 
 namespace TwentyFour.Engine.UI;
@@ -16,13 +15,5 @@ public sealed class Mask : Component
     {
         get => _showMaskGraphic;
         set => _showMaskGraphic = value;
-    }
-
-    /// <summary>True when no active mask on the node or above it cuts the world point away.</summary>
-    public static bool PassesMasks(Node node, Vector2 world)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-            if (n.GetComponent<Mask>() is { IsActiveAndEnabled: true } && !n.WorldRect.Contains(world)) return false;
-        return true;
     }
 }

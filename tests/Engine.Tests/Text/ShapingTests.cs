@@ -15,10 +15,10 @@ public class ShapingTests
     [MemberData(nameof(SampleTextCases.All), MemberType = typeof(SampleTextCases))]
     public void Every_language_finds_a_real_glyph_for_every_character(string language, string text)
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         var paragraph = Shape(text);
         Assert.All(paragraph.Runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs));
-        Assert.Empty(log.Messages);
+        Assert.Empty(log.Problems);
         Assert.True(paragraph.Advances.Sum() > 0, language);
     }
 
@@ -60,16 +60,16 @@ public class ShapingTests
     [Fact]
     public void Characters_no_font_has_draw_the_fallback_glyph_and_warn_once_each()
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         var shaper = new TextShaper(new MissingGlyphLog());
         var chain = Library.Chain(null, FontStyle.Normal);
         var paragraph = shaper.Shape("กขก ok", chain).Paragraphs[0];
         shaper.Shape("ก again", chain);
 
         Assert.Contains((ushort)0, paragraph.Runs.SelectMany(r => r.Glyphs));
-        Assert.Equal(2, log.Messages.Count);
-        Assert.Contains(log.Messages, m => m.Contains("U+0E01"));
-        Assert.Contains(log.Messages, m => m.Contains("U+0E02"));
+        Assert.Equal(2, log.Problems.Count);
+        Assert.Contains(log.Problems, m => m.Contains("U+0E01"));
+        Assert.Contains(log.Problems, m => m.Contains("U+0E02"));
     }
 
     [Theory]
@@ -78,9 +78,9 @@ public class ShapingTests
     [InlineData("क\u200D्ष")]
     public void Control_and_format_characters_draw_no_fallback_glyph(string text)
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         Assert.All(Shape(text).Runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs));
-        Assert.Equal([], log.Messages);
+        Assert.Equal([], log.Problems);
     }
 
     [Theory]
@@ -99,25 +99,25 @@ public class ShapingTests
     [Fact]
     public void An_unknown_family_warns_once_and_uses_the_default()
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         var a = Shape("abc", font: "Comic Sans");
         var b = Shape("abc", font: "Comic Sans");
         Assert.Equal("NotoSans-Regular", a.Runs[0].Face.Face.Name);
         Assert.Equal(a.Advances, b.Advances);
-        Assert.Single(log.Messages, m => m.Contains("Comic Sans"));
+        Assert.Single(log.Problems, m => m.Contains("Comic Sans"));
     }
 
     [Fact]
     public void A_font_folder_without_fonts_logs_and_shapes_nothing()
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         var empty = Directory.CreateTempSubdirectory();
         try
         {
             var cache = TextCache.FromFolder(empty.FullName);
             var layout = cache.Acquire(new TextRequest("abc", null, 20));
             Assert.Equal(0, Ink.Count(layout.Texture));
-            Assert.Contains(log.Messages, m => m.Contains("fonts.json"));
+            Assert.Contains(log.Problems, m => m.Contains("fonts.json"));
         }
         finally
         {

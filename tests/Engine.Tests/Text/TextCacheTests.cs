@@ -152,9 +152,9 @@ public class TextCacheTests
     [Fact]
     public void A_text_too_large_for_one_texture_is_cut_and_logged()
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         var layout = _cache.Acquire(new TextRequest(new string('W', 400), null, 40));
         Assert.Equal(TextRasterizer.MaxSide, layout.Texture.Width);
-        Assert.Single(log.Messages);
+        Assert.Single(log.Problems);
     }
 }

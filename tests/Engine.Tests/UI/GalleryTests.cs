@@ -18,13 +18,13 @@ public sealed class GalleryTests : IDisposable
     [Fact]
     public void The_gallery_draws_every_language_without_missing_glyphs()
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         var gallery = GraphicsGallery.Build();
         _host.Frame();
         _host.Screenshot(ScreenshotPath);
         var shot = _host.Screenshot();
 
-        Assert.Equal([], log.Messages);
+        Assert.Equal([], log.Problems);
         foreach (var (code, _) in SampleTexts.QuitQuestions)
         {
             var label = gallery.Find($"question {code}")!.GetComponent<Label>()!;

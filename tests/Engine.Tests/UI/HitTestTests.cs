@@ -3,6 +3,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.UI;
+using TwentyFour.Engine.UI.Events;
 using static TwentyFour.Engine.Tests.UI.UiFixture;
 
 namespace TwentyFour.Engine.Tests.UI;
@@ -46,7 +47,9 @@ public sealed class HitTestTests : IDisposable
     public void The_pointer_hits_what_is_drawn_where_it_is(string name, float x, float y, bool hit)
     {
         var graphic = _host.FindAll<Graphic>().Single(g => g.Node.Name == name);
-        Assert.Equal(hit, graphic.HitTest(new Vector2(x, y)));
+        var hits = new List<RaycastResult>();
+        _host.Events.RaycastAll(new Vector2(x, y), hits);
+        Assert.Equal(hit, hits.Any(h => h.Graphic == graphic));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Rendering;
-using TwentyFour.Engine.Tests.Text;
 using TwentyFour.Engine.Text;
 using TwentyFour.Engine.UI;
 using static TwentyFour.Engine.Tests.UI.UiFixture;
@@ -126,12 +125,12 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void A_box_too_short_for_one_line_is_reported_once()
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         var label = AddLabel("hidden", height: 10);
         Assert.Empty(Draw(_host));
         label.Text = "still hidden";
         Assert.Empty(Draw(_host));
-        Assert.Single(log.Messages, m => m.Contains("too short for one") && m.Contains("\"hidden\""));
+        Assert.Single(log.Problems, m => m.Contains("too short for one") && m.Contains("\"hidden\""));
     }
 
     [Fact]

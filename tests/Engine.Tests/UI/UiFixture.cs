@@ -3,6 +3,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Rendering;
+using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Engine.Tests.UI;
@@ -19,14 +20,8 @@ internal static class UiFixture
         return node;
     }
 
-    public static Node Box(Node parent, string name, float x, float y, float width, float height)
-    {
-        return new Node(name, parent)
-        {
-            AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero,
-            SizeDelta = new Vector2(width, height), AnchoredPosition = new Vector2(x, y),
-        };
-    }
+    public static Node Box(Node parent, string name, float x, float y, float width, float height) =>
+        WidgetLooks.Box(parent, name, x, y, width, height);
 
     /// <summary>A plain colour panel.</summary>
     public static Node Panel(Node parent, string name, float x, float y, float width, float height, Color color)
@@ -36,37 +31,14 @@ internal static class UiFixture
         return node;
     }
 
-    public static Texture SolidTexture(int width, int height, Color color)
-    {
-        var pixels = new byte[width * height * 4];
-        var p = DrawQuad.Premultiply(color, 1f);
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = (byte)(p.X * 255);
-            pixels[i + 1] = (byte)(p.Y * 255);
-            pixels[i + 2] = (byte)(p.Z * 255);
-            pixels[i + 3] = (byte)(p.W * 255);
-        }
-        return new Texture("solid", width, height, pixels);
-    }
+    public static Texture SolidTexture(int width, int height, Color color) => Texture.Paint("solid", width, height, (_, _) => color);
 
     /// <summary>A frame with its own one-pixel-per-unit texture: a dark border of
     /// <paramref name="border"/> pixels round a light middle, sliced at the border.</summary>
     public static Sprite FrameSprite(int size, int border, Color edge, Color middle)
     {
-        var pixels = new byte[size * size * 4];
-        for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var inside = x >= border && y >= border && x < size - border && y < size - border;
-            var c = DrawQuad.Premultiply(inside ? middle : edge, 1f);
-            var i = (y * size + x) * 4;
-            pixels[i] = (byte)(c.X * 255);
-            pixels[i + 1] = (byte)(c.Y * 255);
-            pixels[i + 2] = (byte)(c.Z * 255);
-            pixels[i + 3] = (byte)(c.W * 255);
-        }
-        var texture = new Texture("frame", size, size, pixels);
+        var texture = Texture.Paint("frame", size, size,
+            (x, y) => x >= border && y >= border && x < size - border && y < size - border ? middle : edge);
         return new Sprite("frame", texture, new RectangleRegion(0, 0, size, size), new Vector4(border, border, border, border));
     }
 

@@ -13,7 +13,7 @@ public static class LayoutRebuilder
     /// system does the same for every tree after the late updates.</summary>
     public static void ForceRebuildLayoutImmediate(Node? root)
     {
-        if (root == null || !root!.ActiveInHierarchy) return;
+        if (root == null || !root.ActiveInHierarchy) return;
         Pass(root, 0);
         Pass(root, 1);
     }

@@ -202,7 +202,7 @@ public sealed class PointerEventTests : IDisposable
     [Fact]
     public void Destroying_the_pressed_object_mid_press_ends_the_gesture_quietly()
     {
-        using var log = new TwentyFour.Engine.Tests.Text.LogRecorder();
+        using var log = new LogCapture();
         _host.PointerDown(LeftCenter);
         _host.Frame();
         EngineObject.Destroy(_host.Find("ui/left"));
@@ -211,7 +211,7 @@ public sealed class PointerEventTests : IDisposable
         _host.PointerUp(RightCenter);
         _host.Frame();
         Assert.Equal(["left:down"], Events("down", "up", "click", "begin", "end"));
-        Assert.Empty(log.Messages);
+        Assert.Empty(log.Problems);
     }
 
     [Fact]

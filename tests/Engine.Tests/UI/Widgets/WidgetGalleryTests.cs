@@ -2,7 +2,6 @@ using System.Numerics;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Samples;
-using TwentyFour.Engine.Tests.Text;
 using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Engine.Tests.UI.Widgets;
@@ -24,7 +23,7 @@ public sealed class WidgetGalleryTests : IDisposable
     [Fact]
     public void Clicking_the_big_button_recolours_the_swatch_in_the_screenshot()
     {
-        using var log = new LogRecorder();
+        using var log = new LogCapture();
         _host.Screenshot(ScreenshotPath("widgets.png"));
         AssertColor(WidgetGallery.SwatchColors[0], Pixel(_host.Screenshot(), WidgetGallery.SwatchCenter));
 
@@ -35,7 +34,7 @@ public sealed class WidgetGalleryTests : IDisposable
 
         AssertColor(WidgetGallery.SwatchColors[1], Pixel(_host.Screenshot(), WidgetGallery.SwatchCenter));
         Assert.Equal("Clicks: 1", _host.Find("widget gallery/widgets/clicks")!.GetComponent<Label>()!.Text);
-        Assert.Equal([], log.Messages);
+        Assert.Equal([], log.Problems);
     }
 
     private static void AssertColor(Color expected, Color actual) =>

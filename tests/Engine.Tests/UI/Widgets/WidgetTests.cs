@@ -158,7 +158,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_drop_down_without_options_or_template_stays_safe()
     {
-        using var log = new TwentyFour.Engine.Tests.Text.LogRecorder();
+        using var log = new LogCapture();
         var dropdown = Get<Dropdown>("dropdown");
         dropdown.ClearOptions();
         dropdown.Value = 3;
@@ -166,6 +166,6 @@ public sealed class WidgetTests : IDisposable
         dropdown.Template = null;
         dropdown.Show();
         Assert.False(dropdown.IsExpanded);
-        Assert.Single(log.Messages);
+        Assert.Single(log.Problems);
     }
 }
