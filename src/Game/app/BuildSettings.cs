@@ -9,7 +9,7 @@ namespace TwentyFour.Game.App;
 public sealed class BuildSettings
 {
     /// <summary>The store names a build can be published in, in their numeric order.</summary>
-    public static readonly string[] Stores = ["Google", "HuaWei", "Vivo", "TapTap", "C360", "XiaoMi", "SamSung", "MeiZu"];
+    public static readonly string[] Stores = Enum.GetNames<ProjectEntry.AndroidPlatform>();
 
     /// <summary>The store this build is published in: one of <see cref="Stores"/>.</summary>
     [JsonPropertyName("platform")] public string Platform { get; set; } = "Google";

@@ -14,18 +14,14 @@ public sealed class AssetsManager : SingerObject<AssetsManager>
 {
     /// <summary>The resource, a copy of it at the scene root when <paramref name="getClone"/> is
     /// set, or none.</summary>
-    public T? Load<T>(string? path, bool getClone) where T : class
-    {
-        var shared = LoadShared<T>(path);
-        return shared is not null && getClone ? Copy(shared, null, path!) : shared;
-    }
+    public T? Load<T>(string? path, bool getClone) where T : class => Load<T>(path, getClone, null);
 
-    /// <summary>As the other form; a copy goes under <paramref name="parent"/> when one is given.</summary>
+    /// <summary>As the other form; a copy goes under <paramref name="parent"/> when one is given.
+    /// An empty path loads nothing.</summary>
     public T? Load<T>(string? path, bool getNew, Node? parent) where T : class
     {
-        if (string.IsNullOrEmpty(path)) return null;
         var shared = LoadShared<T>(path);
-        return shared is not null && getNew ? Copy(shared, parent != null ? parent : null, path) : shared;
+        return shared is not null && getNew ? Copy(shared, parent != null ? parent : null, path!) : shared;
     }
 
     public string LoadText(string? path, string defaultValue) => LoadShared<TextAsset>(path)?.Text ?? defaultValue;

@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;
 
@@ -17,7 +18,7 @@ public sealed class ShakeManager : SingerObject<ShakeManager>
         set
         {
             isOpenShake = value;
-            Store.Current.SetInt(SoundManager.StoreKey(ShakeKey), value ? 1 : 0);
+            UtilsTableData.SaveBool(SoundManager.StoreKey(ShakeKey), value);
         }
     }
 

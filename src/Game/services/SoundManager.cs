@@ -2,6 +2,7 @@ using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;
 
@@ -29,7 +30,7 @@ public sealed class SoundManager : SingerMonoObject<SoundManager>
         set
         {
             isOpenSe = value;
-            Store.Current.SetInt(StoreKey(SeKey), value ? 1 : 0);
+            UtilsTableData.SaveBool(StoreKey(SeKey), value);
             if (!IsOneToggle) return;
             if (value) PlayBgm(type);
             else StopBgm();
@@ -47,7 +48,7 @@ public sealed class SoundManager : SingerMonoObject<SoundManager>
                 return;
             }
             isOpenBGM = value;
-            Store.Current.SetInt(StoreKey(BgmKey), value ? 1 : 0);
+            UtilsTableData.SaveBool(StoreKey(BgmKey), value);
             if (value) PlayBgm(type);
             else StopBgm();
         }

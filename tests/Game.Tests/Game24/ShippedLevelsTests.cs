@@ -1,7 +1,7 @@
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Resources;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Tests.App;
+using TwentyFour.Game.Tests.Data;
 using TwentyFour.LevelGen;
 
 namespace TwentyFour.Game.Tests.Game24;
@@ -9,29 +9,20 @@ namespace TwentyFour.Game.Tests.Game24;
 /// <summary>The level list the game ships, and the tool that writes it.</summary>
 public sealed class ShippedLevelsTests : IDisposable
 {
-    private static readonly string Assets = Path.Combine(RepositoryRoot(), "assets");
-
-    private readonly string _previousRoot = Resources.Root;
+    private readonly ShippedAssets _assets = new();
     private readonly ServicesScope _services = new();
     private readonly HeadlessHost _host = new();
-
-    public ShippedLevelsTests()
-    {
-        Resources.Reset();
-        Resources.Root = Assets;
-    }
 
     public void Dispose()
     {
         _host.Dispose();
         _services.Dispose();
-        Resources.Reset();
-        Resources.Root = _previousRoot;
+        _assets.Dispose();
     }
 
     [Fact]
     public void The_shipped_file_is_what_the_tool_writes_now() =>
-        Assert.Equal(LevelFile.Write(LevelList.Build()), File.ReadAllText(Path.Combine(Assets, "TwentyFourLvl.json")));
+        Assert.Equal(LevelFile.Write(LevelList.Build()), File.ReadAllText(Path.Combine(ShippedAssets.Root, "TwentyFourLvl.json")));
 
     [Fact]
     public void Every_solvable_set_is_a_level_once_from_easy_to_hard()
@@ -66,12 +57,5 @@ public sealed class ShippedLevelsTests : IDisposable
     {
         Assert.True(new Difficulty(3, 40).CompareTo(new Difficulty(3, 2)) < 0);
         Assert.True(new Difficulty(3, 1).CompareTo(new Difficulty(4, 90)) < 0);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "TwentyFour.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("TwentyFour.slnx not found above " + AppContext.BaseDirectory);
     }
 }

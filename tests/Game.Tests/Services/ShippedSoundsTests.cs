@@ -1,9 +1,8 @@
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Resources;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.App;
-using TwentyFour.Game.Tests.Localisation;
+using TwentyFour.Game.Tests.Data;
 
 namespace TwentyFour.Game.Tests.Services;
 
@@ -15,15 +14,14 @@ public sealed class ShippedSoundsTests
     [Fact]
     public void Every_effect_and_music_the_game_asks_for_plays_through_the_engine_audio()
     {
-        var previousRoot = Resources.Root;
         var previousDevice = AudioOutput.Device;
         var device = new SilentAudioDevice();
+        using var assets = new ShippedAssets();
         try
         {
             using var services = new ServicesScope();
             using var host = new HeadlessHost();
             using var log = new LogRecorder();
-            Resources.Root = RepoFiles.PathOf("assets");
             AudioOutput.Device = device;
             var sound = SoundManager.inst;
             sound.Init(true);
@@ -41,8 +39,6 @@ public sealed class ShippedSoundsTests
         finally
         {
             AudioOutput.Device = previousDevice;
-            Resources.Reset();
-            Resources.Root = previousRoot;
         }
     }
 }

@@ -7,7 +7,7 @@ using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.App;
-using TwentyFour.Game.Tests.Localisation;
+using TwentyFour.Game.Tests.Data;
 
 namespace TwentyFour.Game.Tests.Services;
 
@@ -17,14 +17,11 @@ namespace TwentyFour.Game.Tests.Services;
 public sealed class SwitchStage : IDisposable
 {
     private readonly IAudioDevice _previousDevice = AudioOutput.Device;
-    private readonly string _previousRoot = Resources.Root;
 
     public SwitchStage()
     {
         Services = new ServicesScope();
         Application.ProductName = "Demo";
-        Resources.Reset();
-        Resources.Root = RepoFiles.PathOf("assets");
         AudioOutput.Device = Device;
         Vibration.Vibrated += OnVibrated;
         Host = new HeadlessHost();
@@ -41,6 +38,8 @@ public sealed class SwitchStage : IDisposable
     public ServicesScope Services { get; }
 
     public HeadlessHost Host { get; }
+
+    public ShippedAssets Assets { get; } = new();
 
     public SilentAudioDevice Device { get; } = new();
 
@@ -77,8 +76,7 @@ public sealed class SwitchStage : IDisposable
         Log.Dispose();
         AudioOutput.Device = _previousDevice;
         Host.Dispose();
-        Resources.Reset();
-        Resources.Root = _previousRoot;
+        Assets.Dispose();
         Services.Dispose();
     }
 }

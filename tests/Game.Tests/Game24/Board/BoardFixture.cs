@@ -1,11 +1,10 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Tests.App;
-using TwentyFour.Game.Tests.Localisation;
+using TwentyFour.Game.Tests.Data;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Tests.Game24.Board;
@@ -17,7 +16,7 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>Long enough for the dealing motion and any return glide to finish.</summary>
     public const double Settle = 1.0;
 
-    private readonly string _previousRoot = Resources.Root;
+    private readonly ShippedAssets _assets = new();
     private readonly ServicesScope _services = new();
     private readonly LogRecorder _log = new();
 
@@ -27,8 +26,6 @@ internal sealed class BoardFixture : IDisposable
 
     public BoardFixture(params int[] puzzle)
     {
-        Resources.Reset();
-        Resources.Root = RepoFiles.PathOf("assets");
         Board = BoardScene.Build(new TwentyFourData { nums = puzzle.ToList() })
             ?? throw new InvalidOperationException("board template did not load");
         var show = Board.OnWin;
@@ -104,7 +101,6 @@ internal sealed class BoardFixture : IDisposable
         Host.Dispose();
         _log.Dispose();
         _services.Dispose();
-        Resources.Reset();
-        Resources.Root = _previousRoot;
+        _assets.Dispose();
     }
 }
