@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using TwentyFour.Engine.Audio;
@@ -60,8 +59,6 @@ internal sealed class DesktopGame : Game
         _exit = Exit;
         if (options.BenchFrames is > 0) _stats = new FrameStats(options.BenchFrames.Value);
     }
-
-    public int ExitCode { get; private set; }
 
     protected override void Initialize()
     {
@@ -135,7 +132,7 @@ internal sealed class DesktopGame : Game
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
         }
-        _host.NotifyResized(new Vector2(bounds.Width, bounds.Height));
+        _host.NotifyResized(bounds.Width, bounds.Height);
     }
 
     protected override void Update(GameTime gameTime)

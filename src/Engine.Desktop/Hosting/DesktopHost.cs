@@ -17,20 +17,9 @@ public sealed class DesktopHost : GameHost
 
     public WindowOptions Options { get; }
 
-    /// <summary>The window's client size in pixels, kept current on resize.</summary>
-    public Vector2 WindowSize { get; internal set; }
-
-    /// <summary>Raised when the client area changes size (pixels).</summary>
-    public event Action<Vector2>? WindowResized;
-
     internal void Step(double seconds) => RunFrame(seconds);
 
-    internal void NotifyResized(Vector2 size)
-    {
-        WindowSize = size;
-        UI.SetWindowSize((int)size.X, (int)size.Y);
-        WindowResized?.Invoke(size);
-    }
+    internal void NotifyResized(int width, int height) => UI.SetWindowSize(width, height);
 
     /// <summary>Window pixels of a canvas position, for scripted input.</summary>
     internal Vector2 ToWindow(Vector2 canvas) => UI.Mapping.CanvasToWindow(canvas);
@@ -42,7 +31,7 @@ public sealed class DesktopHost : GameHost
         {
             using var game = new DesktopGame(this);
             game.Run();
-            return game.ExitCode;
+            return 0;
         }
         catch (Exception e) when (IsMissingGraphics(e))
         {

@@ -52,13 +52,14 @@ internal sealed class GpuTextures : IDisposable
     private void Upload(EngineTexture texture, Entry entry)
     {
         entry.Version = texture.Version;
-        if (texture.Width <= 0 || texture.Height <= 0 || texture.Pixels.Length < texture.Width * texture.Height * 4)
+        // A texture always holds its full size in pixels; only an empty one needs a stand-in.
+        if (texture.Pixels.Length == 0)
         {
-            Log.Error($"Texture '{texture.Name}' has no usable pixels ({texture.Width} x {texture.Height}); drawn empty.");
+            Log.Error($"Texture '{texture.Name}' has no pixels ({texture.Width} x {texture.Height}); drawn empty.");
             entry.Gpu.SetData(new byte[4]);
             return;
         }
-        entry.Gpu.SetData(texture.Pixels, 0, texture.Width * texture.Height * 4);
+        entry.Gpu.SetData(texture.Pixels);
     }
 
     /// <summary>Called once a frame after drawing.</summary>

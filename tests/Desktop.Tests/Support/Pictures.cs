@@ -1,16 +1,21 @@
-using SkiaSharp;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Resources;
 
 namespace TwentyFour.Desktop.Tests.Support;
 
 /// <summary>Reading and comparing screenshots.</summary>
 internal static class Pictures
 {
-    public static Texture Load(string path)
+    public static Texture Load(string path) =>
+        ImageDecoder.Decode(path, File.ReadAllBytes(path), path) ?? throw new InvalidDataException($"'{path}' is not a picture.");
+
+    /// <summary>Copies a screenshot next to the tests for a person to look at, and loads it.</summary>
+    public static Texture Keep(string path, string name)
     {
-        using var bitmap = SKBitmap.Decode(path) ?? throw new InvalidDataException($"'{path}' is not a picture.");
-        using var rgba = bitmap.Copy(SKColorType.Rgba8888);
-        return new Texture(path, rgba.Width, rgba.Height, rgba.Bytes);
+        var keep = Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(keep)!);
+        File.Copy(path, keep, overwrite: true);
+        return Load(path);
     }
 
     /// <summary>The pixel at (x, y) counted from the top-left, as bytes.</summary>

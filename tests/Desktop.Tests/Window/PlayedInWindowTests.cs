@@ -44,10 +44,8 @@ public sealed class PlayedInWindowTests(ITestOutputHelper output) : IDisposable
         var shots = new Dictionary<string, Engine.Graphics.Texture>();
         foreach (var path in Directory.GetFiles(_dir, "*.png"))
         {
-            var keep = Path.Combine(AppContext.BaseDirectory, "screenshots", $"{scene}-{Path.GetFileName(path)}");
-            Directory.CreateDirectory(Path.GetDirectoryName(keep)!);
-            File.Copy(path, keep, overwrite: true);
-            shots[Path.GetFileNameWithoutExtension(path)] = Pictures.Load(path);
+            var name = Path.GetFileNameWithoutExtension(path);
+            shots[name] = Pictures.Keep(path, $"{scene}-{name}");
         }
         return shots;
     }

@@ -21,15 +21,11 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return Keep(name);
     }
 
-    /// <summary>Copies a screenshot next to the tests for a person to look at, and loads it.</summary>
     private Engine.Graphics.Texture Keep(string name)
     {
         var path = Path.Combine(_dir, name + ".png");
         Assert.True(File.Exists(path), $"no screenshot {name}");
-        var keep = Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(keep)!);
-        File.Copy(path, keep, overwrite: true);
-        return Pictures.Load(path);
+        return Pictures.Keep(path, name);
     }
 
     [WindowFact]

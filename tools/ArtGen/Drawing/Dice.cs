@@ -16,6 +16,4 @@ public sealed class Dice(uint seed)
 
     /// <summary>A float in [min, max).</summary>
     public float Range(float min, float max) => min + (max - min) * (Next() >> 8) / 16777216f;
-
-    public int Pick(int count) => (int)(Next() % (uint)count);
 }

@@ -57,8 +57,6 @@ public static class Glyphs
         return Stroked(lines, width);
     }
 
-    public static SKPath SoundOff() => Union(Speaker(), Cross(75, 50, 12, 10));
-
     /// <summary>The slash laid over an "on" icon to say it is off.</summary>
     public static SKPath Slash(float width = 12)
     {
@@ -86,12 +84,6 @@ public static class Glyphs
         buzz.LineTo(88, 60);
         buzz.LineTo(80, 70);
         return Union(Phone(), Stroked(buzz, 7), CirclePath(50, 78, 3.5f));
-    }
-
-    public static SKPath VibrateOff()
-    {
-        var phone = Union(Phone(), CirclePath(50, 78, 3.5f));
-        return Union(phone, Slash(11));
     }
 
     public static SKPath StarShape() => SoftStar(50, 53, 44, 20);

@@ -38,10 +38,4 @@ public static class Palette
     public static SKColor Rgb(uint rgb) => new(0xFF000000u | rgb);
 
     public static SKColor WithAlpha(this SKColor color, float alpha) => color.WithAlpha((byte)Math.Round(alpha * 255));
-
-    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
-        (byte)Math.Round(a.Red + (b.Red - a.Red) * t),
-        (byte)Math.Round(a.Green + (b.Green - a.Green) * t),
-        (byte)Math.Round(a.Blue + (b.Blue - a.Blue) * t),
-        (byte)Math.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
 }
