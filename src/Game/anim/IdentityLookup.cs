@@ -19,7 +19,7 @@ internal static class IdentityLookup
         return -1;
     }
 
-    public static int IndexOf<T>(List<T> list, T item) where T : class
+    public static int IndexOf<T>(List<T> list, T item) where T : class?
     {
         for (var i = 0; i < list.Count; i++)
             if (ReferenceEquals(list[i], item)) return i;

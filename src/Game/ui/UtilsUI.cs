@@ -51,13 +51,7 @@ public static partial class UtilsUI
     }
 
     /// <summary>Switches the tween on and plays it again from its beginning.</summary>
-    public static void PlayTween(QelTweenBase? tw, bool isBack = false)
-    {
-        if (tw == null) return;
-        tw.Enabled = true;
-        tw.ResetToBeginning();
-        UtilsTween.PlayTween(tw);
-    }
+    public static void PlayTween(QelTweenBase? tw, bool isBack = false) => UtilsTween.Replay(tw);
 
     /// <summary>Switches the tween component on, despite the name.</summary>
     public static void DisableTween(QelTweenBase? tw)

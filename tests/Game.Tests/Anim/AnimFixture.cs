@@ -1,21 +1,22 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Logging;
+using TwentyFour.Game.Tests.App;
 
 namespace TwentyFour.Game.Tests.Anim;
 
 /// <summary>A fresh headless host with one probe node, and the error lines logged meanwhile.</summary>
 internal sealed class AnimFixture : IDisposable
 {
+    private readonly LogRecorder _log = new();
+
     public HeadlessHost Host { get; }
     public Node Probe { get; }
-    public List<string> Errors { get; } = new();
+    public IEnumerable<string> Errors => _log.Errors;
 
     public AnimFixture(double frameLength = HeadlessHost.DefaultFrameLength)
     {
         Host = new HeadlessHost(frameLength: frameLength);
         Probe = new Node("probe");
-        Log.MessageReceived += OnLog;
     }
 
     /// <summary>Advances whole frames until at least <paramref name="seconds"/> have passed.</summary>
@@ -25,14 +26,9 @@ internal sealed class AnimFixture : IDisposable
         Host.Frames(frames);
     }
 
-    private void OnLog(LogMessage m)
-    {
-        if (m.Level >= LogLevel.Error) lock (Errors) Errors.Add(m.Message);
-    }
-
     public void Dispose()
     {
-        Log.MessageReceived -= OnLog;
+        _log.Dispose();
         Host.Dispose();
     }
 }

@@ -38,7 +38,7 @@ public class BounceEff : Component
 
     private QelTweenScale Scaler()
     {
-        if (scaler == null) scaler = Node.GetComponent<QelTweenScale>() ?? Node.AddComponent<QelTweenScale>();
+        if (scaler == null) scaler = Node.GetOrAddComponent<QelTweenScale>();
         return scaler;
     }
 

@@ -41,7 +41,7 @@ public sealed class BownManager : SingerObject<BownManager>
         }
         if (isLocal) obj.LocalPosition = pos;
         else obj.Position = pos;
-        var effect = obj.GetComponent<BownEffect>() ?? obj.AddComponent<BownEffect>();
+        var effect = obj.GetOrAddComponent<BownEffect>();
         effect.id = id;
         return effect;
     }

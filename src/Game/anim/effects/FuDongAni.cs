@@ -24,7 +24,7 @@ public class FuDongAni : Component
             originPos = Node.LocalPosition;
             isFirst = false;
         }
-        mover ??= Node.GetComponent<QelTweenPos>() ?? Node.AddComponent<QelTweenPos>();
+        mover ??= Node.GetOrAddComponent<QelTweenPos>();
         mover.spaceType = SpaceType.Local;
         mover.playType = PlayType.Pingpong;
         mover.isRever = false;

@@ -33,8 +33,8 @@ public class JumpEff : Component
     /// <summary>Cancels the pending steps and shows the rest pose.</summary>
     public void Stop()
     {
-        scaler ??= Node.GetComponent<QelTweenScale>() ?? Node.AddComponent<QelTweenScale>();
-        mover ??= Node.GetComponent<QelTweenPos>() ?? Node.AddComponent<QelTweenPos>();
+        scaler ??= Node.GetOrAddComponent<QelTweenScale>();
+        mover ??= Node.GetOrAddComponent<QelTweenPos>();
         StopAllRoutines();
         scaler.Stop();
         mover.Stop();

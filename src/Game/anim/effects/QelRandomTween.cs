@@ -24,20 +24,11 @@ public class QelRandomTween : Component
     {
         twTime = RandomTweenClock.NextWait(tweenCd);
         if (tweeners.Count == 0) return;
-        Replay(tweeners[Rng.Range(0, tweeners.Count)]);
+        UtilsTween.Replay(tweeners[Rng.Range(0, tweeners.Count)]);
     }
 
     protected override void FixedUpdate()
     {
         if (RandomTweenClock.Step(ref curTime, twTime, tweenPercent)) tween();
-    }
-
-    /// <summary>Enables the tween, shows its start and plays it with its own settings.</summary>
-    internal static void Replay(QelTweenBase? tw)
-    {
-        if (tw == null) return;
-        tw.Enabled = true;
-        tw.ResetToBeginning();
-        UtilsTween.PlayTween(tw);
     }
 }

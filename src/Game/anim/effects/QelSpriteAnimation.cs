@@ -37,7 +37,7 @@ public class QelSpriteAnimation : GameElement
     /// <summary>Back to the first sprite, not playing changed.</summary>
     public void Reset()
     {
-        sprite ??= Node.GetComponent<Image>() ?? Node.AddComponent<Image>();
+        sprite ??= Node.GetOrAddComponent<Image>();
         curIndex = 0;
         curDelta = 0f;
         sps ??= [];

@@ -42,7 +42,7 @@ public class QelSpriteAnimationResources : GameElement
 
     public void Reset()
     {
-        sprite ??= Node.GetComponent<Image>() ?? Node.AddComponent<Image>();
+        sprite ??= Node.GetOrAddComponent<Image>();
         curIndex = 0;
         curDelta = 0f;
         delta = 1f / Fps;

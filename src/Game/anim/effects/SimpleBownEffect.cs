@@ -79,7 +79,7 @@ public class SimpleBownEffect : Component
     public void PlayEff(Vector3 pos)
     {
         Node.Position = pos;
-        for (var i = 0; i < effs.Count; i++) QelRandomTween.Replay(effs[i]);
+        for (var i = 0; i < effs.Count; i++) UtilsTween.Replay(effs[i]);
         Node.SetActive(true);
     }
 

@@ -17,7 +17,7 @@ public class YaoDongAni : Component
 
     public void Play()
     {
-        rotater ??= Node.GetComponent<QelTweenRot>() ?? Node.AddComponent<QelTweenRot>();
+        rotater ??= Node.GetOrAddComponent<QelTweenRot>();
         rotater.spaceType = SpaceType.Local;
         rotater.playType = PlayType.Pingpong;
         rotater.isRever = false;

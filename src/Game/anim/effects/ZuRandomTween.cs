@@ -22,7 +22,7 @@ public class ZuRandomTween : Component
     public void tween()
     {
         twTime = RandomTweenClock.NextWait(tweenCd);
-        QelRandomTween.Replay(tweener);
+        UtilsTween.Replay(tweener);
     }
 
     protected override void FixedUpdate()

@@ -40,12 +40,7 @@ public class TweenInOutComponent : Component
 
     private void PlayTween(QelTweenBase? tw)
     {
-        if (tw != null)
-        {
-            tw.Enabled = true;
-            tw.ResetToBeginning();
-            UtilsTween.PlayTween(tw);
-        }
+        UtilsTween.Replay(tw);
         if (maskGo != null) maskGo.SetActive(true);
     }
 

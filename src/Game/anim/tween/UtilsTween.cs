@@ -27,6 +27,15 @@ public static class UtilsTween
         tween.Play(tween.duration, tween.OnEnd, tween.delay);
     }
 
+    /// <summary>Enables the tween, shows its start and plays it with its own settings.</summary>
+    public static void Replay(QelTweenBase? tween)
+    {
+        if (tween == null) return;
+        tween.Enabled = true;
+        tween.ResetToBeginning();
+        PlayTween(tween);
+    }
+
     /// <summary>Stops the tween without its end callback; the component stays enabled.</summary>
     public static void DisabledTween(QelTweenBase? tween)
     {

@@ -10,19 +10,20 @@ public abstract class TallScreenAdapter : Component
 {
     public bool isOnlyIos = true;
 
-    protected abstract Node? Target { get; set; }
+    /// <summary>The rectangle to adapt; the object's own when unset.</summary>
+    public Node? target;
 
-    protected abstract bool IsSet { get; set; }
+    public bool isSeted;
 
-    protected override void OnEnable() => IsSet = false;
+    protected override void OnEnable() => isSeted = false;
 
     protected override void Update()
     {
-        if (IsSet) return;
-        IsSet = true;
-        Target ??= Node;
-        Adapt(Target, !isOnlyIos && ScreenShape.IsTallNow);
+        if (isSeted) return;
+        isSeted = true;
+        target ??= Node;
+        Adapt(target, !isOnlyIos && ScreenShape.IsTallNow);
     }
 
-    protected abstract void Adapt(Node target, bool tall);
+    protected abstract void Adapt(Node rect, bool tall);
 }

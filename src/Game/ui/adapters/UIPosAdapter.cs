@@ -8,13 +8,7 @@ public sealed class UIPosAdapter : TallScreenAdapter
 {
     public int normalTop;
     public int adpateTop = 80;
-    public Node? target;
-    public bool isSeted;
 
-    protected override Node? Target { get => target; set => target = value; }
-
-    protected override bool IsSet { get => isSeted; set => isSeted = value; }
-
-    protected override void Adapt(Node target, bool tall) =>
-        target.OffsetMax = new Vector2(target.OffsetMax.X, -(tall ? adpateTop : normalTop));
+    protected override void Adapt(Node rect, bool tall) =>
+        rect.OffsetMax = new Vector2(rect.OffsetMax.X, -(tall ? adpateTop : normalTop));
 }

@@ -9,16 +9,10 @@ public class UITopAdapter : TallScreenAdapter
 {
     public int normalHeight;
     public int adpateHeight = 80;
-    public Node? target;
-    public bool isSeted;
-
-    protected override Node? Target { get => target; set => target = value; }
-
-    protected override bool IsSet { get => isSeted; set => isSeted = value; }
 
     protected virtual float VerticalPivot => 1f;
 
-    protected override void Adapt(Node target, bool tall) => target.SetHeight(tall ? adpateHeight : normalHeight);
+    protected override void Adapt(Node rect, bool tall) => rect.SetHeight(tall ? adpateHeight : normalHeight);
 
     /// <summary>Set-up help: a black bar pinned by its top (bottom for the bottom bar).</summary>
     public void AutoSet()

@@ -29,12 +29,7 @@ public sealed class LightComponent : Component
     {
         if (graphic == null) return;
         isOpen = true;
-        if (isTween) TweenTo(open, OnOpen);
-        else
-        {
-            graphic.Color = open;
-            UtilsEvent.Excute(OnOpen);
-        }
+        Show(graphic, open, OnOpen);
     }
 
     public void Open(Color _open)
@@ -57,22 +52,24 @@ public sealed class LightComponent : Component
     {
         if (graphic == null) return;
         isOpen = false;
-        if (isTween) TweenTo(close, OnClose);
-        else
-        {
-            graphic.Color = close;
-            UtilsEvent.Excute(OnClose);
-        }
+        Show(graphic, close, OnClose);
     }
 
-    private void TweenTo(Color target, Action? done)
+    // At once, or by the colour tween made on first use.
+    private void Show(Graphic g, Color target, Action? done)
     {
+        if (!isTween)
+        {
+            g.Color = target;
+            UtilsEvent.Excute(done);
+            return;
+        }
         if (tc == null)
         {
             tc = Node.AddComponent<QelTweenColor>();
-            tc.g = graphic;
+            tc.g = g;
         }
-        tc.from = graphic!.Color;
+        tc.from = g.Color;
         tc.to = target;
         tc.Play(tweenDuration, _ => UtilsEvent.Excute(done));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TwentyFour.Game.Anim;
 using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.UI;
@@ -17,9 +18,7 @@ public sealed class DragDropManager : SingerObject<DragDropManager>
 
     public void AddDropper(QelDropComponent? dropper)
     {
-        if (dropper == null) return;
-        for (var i = 0; i < droppers.Count; i++)
-            if (ReferenceEquals(droppers[i], dropper)) return;
+        if (dropper == null || IdentityLookup.IndexOf(droppers, dropper) >= 0) return;
         droppers.Add(dropper);
     }
 

@@ -2,6 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;
@@ -79,9 +80,7 @@ public class ListView : Component
     public int GetItemIndex(ListItem? item)
     {
         if (item == null) return -1;
-        for (var i = 0; i < items.Count; i++)
-            if (ReferenceEquals(items[i], item)) return i;
-        return -1;
+        return IdentityLookup.IndexOf(items, item);
     }
 
     public ListItem? GetListItem(int index) => index >= 0 && index < items.Count ? items[index] : null;
@@ -153,9 +152,7 @@ public class ListView : Component
 
     private void Idle(ListItem item)
     {
-        var listed = false;
-        for (var i = 0; i < pools.Count && !listed; i++) listed = ReferenceEquals(pools[i], item);
-        if (!listed) pools.Add(item);
+        if (IdentityLookup.IndexOf(pools, item) < 0) pools.Add(item);
         if (item != null) item.Node.SetActive(false);
     }
 }

@@ -26,7 +26,7 @@ public static class WindowInstance<T> where T : Window, new()
             Log.Error($"Window {typeof(T).Name}: template '{uiPath}' is missing; an empty window stands in.");
             node = parent != null ? new Node(uiPath, parent) : new Node(uiPath);
         }
-        _inst = node.GetComponent<T>() ?? node.AddComponent<T>();
+        _inst = node.GetOrAddComponent<T>();
         created?.Invoke(_inst);
         return _inst;
     }

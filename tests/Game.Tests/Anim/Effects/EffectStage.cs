@@ -2,6 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.UI;
+using TwentyFour.Game.Tests.Localisation;
 
 namespace TwentyFour.Game.Tests.Anim.Effects;
 
@@ -17,7 +18,7 @@ internal sealed class EffectStage : IDisposable
     public EffectStage()
     {
         Resources.Reset();
-        Resources.Root = Path.Combine(RepositoryRoot(), "assets");
+        Resources.Root = RepoFiles.PathOf("assets");
         F = new AnimFixture();
         Canvas = new Node("canvas");
         Canvas.AddComponent<Canvas>();
@@ -68,13 +69,6 @@ internal sealed class EffectStage : IDisposable
             maxY = Math.Max(maxY, y);
         }
         return count == 0 ? null : (minX, minY, maxX, maxY, count);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "TwentyFour.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root (TwentyFour.slnx) is not above the test binaries.");
     }
 
     public void Dispose()
