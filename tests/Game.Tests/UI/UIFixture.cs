@@ -2,9 +2,8 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Platform;
-using TwentyFour.Engine.Resources;
 using TwentyFour.Game.Tests.App;
-using TwentyFour.Game.Tests.Localisation;
+using TwentyFour.Game.Tests.Data;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Tests.UI;
@@ -15,13 +14,11 @@ namespace TwentyFour.Game.Tests.UI;
 /// </summary>
 internal sealed class UIFixture : IDisposable
 {
-    private readonly string _previousRoot = Resources.Root;
+    private readonly ShippedAssets _assets = new();
     private readonly string? _previousLanguage = SystemLanguages.Override;
 
     public UIFixture(int width = 1080, int height = 1920, string culture = "en-US", bool init = true)
     {
-        Resources.Reset();
-        Resources.Root = RepoFiles.PathOf("assets");
         SystemLanguages.Override = culture;
         Host = new HeadlessHost();
         Host.UI.SetWindowSize(width, height);
@@ -81,7 +78,6 @@ internal sealed class UIFixture : IDisposable
         Log.Dispose();
         Services.Dispose();
         SystemLanguages.Override = _previousLanguage;
-        Resources.Reset();
-        Resources.Root = _previousRoot;
+        _assets.Dispose();
     }
 }

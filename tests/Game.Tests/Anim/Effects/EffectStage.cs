@@ -2,7 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.Tests.Localisation;
+using TwentyFour.Game.Tests.Data;
 
 namespace TwentyFour.Game.Tests.Anim.Effects;
 
@@ -13,12 +13,10 @@ namespace TwentyFour.Game.Tests.Anim.Effects;
 /// </summary>
 internal sealed class EffectStage : IDisposable
 {
-    private readonly string _previousRoot = Resources.Root;
+    private readonly ShippedAssets _assets = new();
 
     public EffectStage()
     {
-        Resources.Reset();
-        Resources.Root = RepoFiles.PathOf("assets");
         F = new AnimFixture();
         Canvas = new Node("canvas");
         Canvas.AddComponent<Canvas>();
@@ -74,7 +72,6 @@ internal sealed class EffectStage : IDisposable
     public void Dispose()
     {
         F.Dispose();
-        Resources.Reset();
-        Resources.Root = _previousRoot;
+        _assets.Dispose();
     }
 }
