@@ -16,14 +16,16 @@ public sealed class SoftwareRenderer : IDisposable
     private static readonly ushort[] Indices = [0, 1, 2, 0, 2, 3];
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    private readonly Dictionary<Texture, (int Version, SKImage Image, SKShader Shader, int Picture)> _shaders = new(ReferenceEqualityComparer.Instance);
+    // Each texture keeps its own paint with its shader set once: swapping shaders on one shared
+    // paint and then disposing the old ones left the paint's reference count to chance.
+    private readonly Dictionary<Texture, (int Version, SKImage Image, SKShader Shader, SKPaint Paint, int Picture)> _shaders = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _unused = [];
     private int _picture;
     private readonly SKPoint[] _positions = new SKPoint[4];
     private readonly SKPoint[] _texels = new SKPoint[4];
     private readonly SKColor[] _colors = new SKColor[4];
     // Vertex colours are blended with the shader, or with the paint colour when there is none.
-    private readonly SKPaint _paint = new() { IsAntialias = false, Color = SKColors.White };
+    private readonly SKPaint _solid = NewPaint();
 
     /// <summary>Textures held for drawing, those of the last picture only.</summary>
     internal int CachedTextureCount => _shaders.Count;
@@ -66,10 +68,10 @@ public sealed class SoftwareRenderer : IDisposable
         _colors[3] = ToSkColor(quad.C3);
         var texture = quad.Texture;
         SKPoint[]? texels = null;
-        _paint.Shader = null;
+        var paint = _solid;
         if (texture is not null && texture.Width > 0 && texture.Height > 0)
         {
-            _paint.Shader = ShaderOf(texture);
+            paint = PaintOf(texture);
             _texels[0] = new SKPoint(quad.Uv0.X * texture.Width, quad.Uv0.Y * texture.Height);
             _texels[1] = new SKPoint(quad.Uv1.X * texture.Width, quad.Uv1.Y * texture.Height);
             _texels[2] = new SKPoint(quad.Uv2.X * texture.Width, quad.Uv2.Y * texture.Height);
@@ -83,27 +85,38 @@ public sealed class SoftwareRenderer : IDisposable
             var max = mapping.CanvasToWindow(new Vector2(quad.Clip.XMax, quad.Clip.YMin));
             canvas.ClipRect(new SKRect(min.X, min.Y, max.X, max.Y));
         }
-        canvas.DrawVertices(SKVertexMode.Triangles, _positions, texels, _colors, SKBlendMode.Modulate, Indices, _paint);
+        canvas.DrawVertices(SKVertexMode.Triangles, _positions, texels, _colors, SKBlendMode.Modulate, Indices, paint);
         canvas.Restore();
     }
 
-    private SKShader ShaderOf(Texture texture)
+    private static SKPaint NewPaint() => new() { IsAntialias = false, Color = SKColors.White };
+
+    private SKPaint PaintOf(Texture texture)
     {
         if (_shaders.TryGetValue(texture, out var entry))
         {
             if (entry.Version == texture.Version)
             {
                 _shaders[texture] = entry with { Picture = _picture };
-                return entry.Shader;
+                return entry.Paint;
             }
-            entry.Shader.Dispose();
-            entry.Image.Dispose();
+            Release(entry);
         }
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, texture.Pixels);
         var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
-        _shaders[texture] = (texture.Version, image, shader, _picture);
-        return shader;
+        var paint = NewPaint();
+        paint.Shader = shader;
+        _shaders[texture] = (texture.Version, image, shader, paint, _picture);
+        return paint;
+    }
+
+    /// <summary>The paint goes first, so nothing holds the shader or the image when they go.</summary>
+    private static void Release((int Version, SKImage Image, SKShader Shader, SKPaint Paint, int Picture) entry)
+    {
+        entry.Paint.Dispose();
+        entry.Shader.Dispose();
+        entry.Image.Dispose();
     }
 
     private void DropUnused()
@@ -113,8 +126,7 @@ public sealed class SoftwareRenderer : IDisposable
         foreach (var texture in _unused)
         {
             _shaders.Remove(texture, out var entry);
-            entry.Shader.Dispose();
-            entry.Image.Dispose();
+            Release(entry);
         }
         _unused.Clear();
     }
@@ -137,12 +149,8 @@ public sealed class SoftwareRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, entry) in _shaders)
-        {
-            entry.Shader.Dispose();
-            entry.Image.Dispose();
-        }
+        foreach (var (_, entry) in _shaders) Release(entry);
         _shaders.Clear();
-        _paint.Dispose();
+        _solid.Dispose();
     }
 }
