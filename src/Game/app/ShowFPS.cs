@@ -26,6 +26,10 @@ public sealed class ShowFPS : SingerMonoObject<ShowFPS>
 
     protected override void Awake()
     {
+        // Covers whatever it is placed under, so the label keeps to that canvas's top-left corner.
+        Node.AnchorMin = Vector2.Zero;
+        Node.AnchorMax = Vector2.One;
+        Node.SizeDelta = Vector2.Zero;
         var node = new Node("fps", Node)
         {
             AnchorMin = new Vector2(0, 1),

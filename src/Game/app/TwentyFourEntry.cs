@@ -33,5 +33,6 @@ public class TwentyFourEntry : ProjectEntry
         Laya.Init();
         TwentyFourLvlMgr.inst.Init();
         SoundManager.inst.IsOneToggle = true;
+        MainPanel.inst.Show();
     }
 }
