@@ -25,7 +25,7 @@ public sealed class FramePacer
 
     /// <param name="now">A monotonic timestamp.</param>
     /// <param name="frequency">Timestamp ticks per second.</param>
-    /// <param name="sleep">Blocks for about the given time.</param>
+    /// <param name="sleep">Blocks for about the given time; for zero, gives up the rest of the time slice.</param>
     public FramePacer(Func<long> now, long frequency, Action<TimeSpan> sleep)
     {
         _now = now;
@@ -63,13 +63,12 @@ public sealed class FramePacer
         var now = _now();
         if (_due >= 0)
         {
-            // Sleep to within a millisecond of the due time, then yield: sleeping is coarse.
+            // Sleep to within a millisecond of the due time, then yield the rest: sleeping is coarse.
             var margin = _frequency / 1000;
             while (now < _due)
             {
                 var left = _due - now;
-                if (left > 2 * margin) _sleep(TimeSpan.FromSeconds((double)(left - margin) / _frequency));
-                else Thread.Yield();
+                _sleep(left > 2 * margin ? TimeSpan.FromSeconds((double)(left - margin) / _frequency) : TimeSpan.Zero);
                 now = _now();
             }
         }
