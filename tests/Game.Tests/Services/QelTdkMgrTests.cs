@@ -30,7 +30,7 @@ public sealed class QelTdkMgrTests : IDisposable
         _services.Settings.AntiAddictionRemainingSeconds = remainingSeconds;
         _services.Settings.GameIdentifier = identifier;
         var scene = new Node("start");
-        scene.AddComponent<TwentyFourEntry>();
+        scene.AddComponent<ProjectEntry>();
         var mgr = scene.AddComponent<QelTdkMgr>();
         _host.Frames(3);
         return mgr;

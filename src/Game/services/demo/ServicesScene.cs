@@ -9,8 +9,8 @@ namespace TwentyFour.Game.Services;
 /// <summary>
 /// A scene that shows the services before the main menu exists: the house banner and promotion
 /// panel, the house interstitial, the more-games window, the settings panel, the rating prompt
-/// and sharing. Keys: S settings, M more games, I interstitial, B banner, R rating, H share,
-/// Escape back.
+/// and sharing. Keys: S settings, M more games, I interstitial, B banner, R rating, H share;
+/// Escape goes back.
 /// </summary>
 public sealed class ServicesScene : Component
 {
@@ -19,12 +19,9 @@ public sealed class ServicesScene : Component
     /// <summary>Makes the scene under the current host.</summary>
     public static ServicesScene? Open() => AssetsManager.inst.Load<ServicesScene>(TemplatePath, true);
 
+    // The entry on the same object has started the UI, sound, vibration and language, and routes the back key.
     protected override void Awake()
     {
-        SoundManager.inst.Init(false);
-        ShakeManager.inst.Init();
-        LanguageManager.inst.Init();
-        UIManager.inst.Init();
         MoreGameSettingMgr.inst.Init();
         ServicesHomeWindow.inst.Show();
     }
@@ -38,6 +35,5 @@ public sealed class ServicesScene : Component
         if (input.WentDown(Key.I)) InterNewInterAdWindow.inst.Show();
         if (input.WentDown(Key.R)) StarUI.inst.Show();
         if (input.WentDown(Key.H)) ServicesHomeWindow.Share();
-        if (input.WentDown(Key.Back)) WindowManager.inst.OnBackKey();
     }
 }

@@ -18,7 +18,11 @@ public sealed class MoreGameSettingMgr : SingerObject<MoreGameSettingMgr>
 
     public bool HasGame;
 
-    public void Init() => HasGame = Engine.Storage.Store.Current.GetInt(MoreGameSettingKey, 0) == 1;
+    public void Init()
+    {
+        StartLog.Record(nameof(MoreGameSettingMgr));
+        HasGame = Engine.Storage.Store.Current.GetInt(MoreGameSettingKey, 0) == 1;
+    }
 
     /// <summary>Takes the remote "ext" text; an empty text or one that is not a JSON object keeps the switch.</summary>
     public void SetData(string? str)
