@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.Storage;
@@ -72,6 +73,12 @@ public static class TextFitCheck
         LanguageManager.languageType = language;
         UIManager.inst.Init();
         Node? root;
+        var errors = new List<string>();
+        void Note(LogMessage m)
+        {
+            if (m.Level >= LogLevel.Error) lock (errors) errors.Add(m.Message);
+        }
+        Log.MessageReceived += Note;
         try
         {
             root = Open(template);
@@ -82,9 +89,13 @@ public static class TextFitCheck
             failures.Add($"{template} ({language}): {e.GetType().Name}: {e.Message}");
             return 0;
         }
+        finally
+        {
+            Log.MessageReceived -= Note;
+        }
         if (root == null)
         {
-            failures.Add($"{template} ({language}): nothing opened");
+            failures.Add($"{template} ({language}): nothing opened. {string.Join(" ", errors)}");
             return 0;
         }
         var labels = new List<Label>();
