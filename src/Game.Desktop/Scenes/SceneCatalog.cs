@@ -11,8 +11,10 @@ internal static class SceneCatalog
     public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, minigame
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
+          --scene minigame --game MulCal|Find|CalCube|Weigth|Sort --mode Timer|Endless|Extrain|Double --grade 0..3
+                            open a mini-game host over the main menu (names or numbers)
           --fps             show the frame rate in the top-left corner
         """;
 
@@ -24,9 +26,10 @@ internal static class SceneCatalog
         ["widgets"] = _ => WidgetGallery.BuildOnNewCanvas(),
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
+        ["minigame"] = MiniGameScene.Build,
     };
 
-    private static readonly string[] SceneFlags = [PuzzleArgument.Flag];
+    private static readonly string[] SceneFlags = [PuzzleArgument.Flag, MiniGameArguments.GameFlag, MiniGameArguments.ModeFlag, MiniGameArguments.GradeFlag];
 
     public static bool IsSceneFlag(string flag) => Array.IndexOf(SceneFlags, flag) >= 0;
 
