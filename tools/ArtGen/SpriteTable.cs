@@ -23,6 +23,7 @@ public static class SpriteTable
         .. LevelSet(),
         new("sprites/logo/title", 760, 460, null, Logo.Title),
         .. MiniGameSet(),
+        .. MenuSet(),
         .. HouseAdSet(labelFont),
     ];
 
@@ -160,6 +161,14 @@ public static class SpriteTable
         foreach (var (name, hue, draw) in MiniGames.Confetti)
         {
             yield return new($"sprites/minigame/{name}", 40, 40, null, MiniGames.ConfettiPiece(hue, draw));
+        }
+    }
+
+    private static IEnumerable<SpriteEntry> MenuSet()
+    {
+        foreach (var (name, draw) in MenuPictures.Games.Concat(MenuPictures.Grades))
+        {
+            yield return new($"sprites/menu/{name}", 150, 150, null, MenuPictures.Badge(draw));
         }
     }
 
