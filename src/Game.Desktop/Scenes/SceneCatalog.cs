@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Samples;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Desktop.Scenes;
@@ -11,7 +12,7 @@ internal static class SceneCatalog
     public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
           --fps             show the frame rate in the top-left corner
         """;
@@ -24,6 +25,7 @@ internal static class SceneCatalog
         ["widgets"] = _ => WidgetGallery.BuildOnNewCanvas(),
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
+        ["services"] = _ => ServicesScene.Open(),
     };
 
     private static readonly string[] SceneFlags = [PuzzleArgument.Flag];
