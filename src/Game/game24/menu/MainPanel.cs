@@ -44,6 +44,11 @@ public sealed class MainPanel : MainPanelAutoProduce
         SetOnClick(btnCalTime, () => PickMode(CalGameModeType.Timer));
         SetOnClick(btnEndless, () => PickMode(CalGameModeType.Endless));
         SetOnClick(btnTrain, () => PickMode(CalGameModeType.Extrain));
+        SetOnClick(btnDouble, OnDouble);
+        SetOnClick(btnHard1, () => Play(CalGameHardType.VeryEasy));
+        SetOnClick(btnHard2, () => Play(CalGameHardType.Easy));
+        SetOnClick(btnHard3, () => Play(CalGameHardType.Normal));
+        SetOnClick(btnHard4, () => Play(CalGameHardType.Hard));
         SetOnClick(btnStar, () => ProjectEntry.GetBaseEntry()?.GoToAppStore());
         TweenGroupCtrl?[] groups = [modeTwCtrl, moreGameTwCtrl, hardTwCtrl, mainTwCtrl];
         foreach (var group in groups)
@@ -136,6 +141,18 @@ public sealed class MainPanel : MainPanelAutoProduce
         menuShow = MenuShow.MoreMode;
         playTw(moreGameTwCtrl, modeTwCtrl);
     }
+
+    /// <summary>Two players pick their grades on the game's own panel; the menu stays on the modes.</summary>
+    private void OnDouble()
+    {
+        if (menuShow != MenuShow.MoreMode) return;
+        moreModeType = CalGameModeType.Double;
+        OtherGame2Panel.inst.SetDataAndShow((int)moreGameType);
+    }
+
+    /// <summary>Opens the picked game in the picked mode at this grade; the menu stays on the grades.</summary>
+    private void Play(CalGameHardType grade) =>
+        OtherGamePanel.inst.SetDataAndShow((int)moreGameType, (int)moreModeType, (int)grade);
 
     private void PickMode(CalGameModeType mode)
     {

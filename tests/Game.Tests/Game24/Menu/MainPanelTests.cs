@@ -145,4 +145,35 @@ public sealed class MainPanelTests : IDisposable
         _game.Click(Menu.btnOther);
         AssertOnPage(MenuShow.More);
     }
+
+    [Fact]
+    public void A_grade_opens_the_picked_game_there_and_the_menu_waits_on_the_grades_beneath()
+    {
+        GoToGrades();
+        _game.Click(Menu.btnHard3);
+
+        var host = OtherGamePanel.inst;
+        Assert.True(WindowManager.inst.IsWindowTop<OtherGamePanel>());
+        Assert.Equal(((int)OperationGameType.Weigth, (int)CalGameModeType.Extrain, (int)CalGameHardType.Normal), (host.gameType, host.modeType, host.hardType));
+
+        host.Hide();
+        Assert.True(WindowManager.inst.IsWindowTop<MainPanel>());
+        AssertOnPage(MenuShow.MoreHard);
+        _game.Click(Menu.btnHard1);
+        Assert.Equal(((int)OperationGameType.Weigth, (int)CalGameModeType.Extrain, (int)CalGameHardType.VeryEasy), (host.gameType, host.modeType, host.hardType));
+    }
+
+    [Fact]
+    public void Two_players_open_their_own_panel_from_the_modes_and_the_menu_stays_on_the_modes()
+    {
+        _game.Click(Menu.btnOther);
+        _game.Click(Menu.btnMore5);
+        _game.Click(Menu.btnDouble);
+
+        Assert.True(WindowManager.inst.IsWindowTop<OtherGame2Panel>());
+        Assert.Equal((int)OperationGameType.Find, OtherGame2Panel.inst.gameType);
+        Assert.Equal(CalGameModeType.Double, Menu.moreModeType);
+        OtherGame2Panel.inst.Hide();
+        AssertOnPage(MenuShow.MoreMode);
+    }
 }
