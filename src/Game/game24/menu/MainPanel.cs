@@ -3,6 +3,7 @@ using TwentyFour.Game.Anim;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.MiniGames;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Game24;
@@ -35,6 +36,7 @@ public sealed class MainPanel : MainPanelAutoProduce
     protected override void DoInit()
     {
         base.DoInit();
+        SetOnClick(btnLvl, OpenLevels);
         SetOnClick(btnOther, OnOther);
         SetOnClick(btnMore1, () => PickGame(OperationGameType.CalCube));
         SetOnClick(btnMore2, () => PickGame(OperationGameType.MulCal));
@@ -50,6 +52,7 @@ public sealed class MainPanel : MainPanelAutoProduce
         SetOnClick(btnHard3, () => Play(CalGameHardType.Normal));
         SetOnClick(btnHard4, () => Play(CalGameHardType.Hard));
         SetOnClick(btnStar, () => ProjectEntry.GetBaseEntry()?.GoToAppStore());
+        SetOnClick(btnSet, () => SettingPanel.inst.Show());
         TweenGroupCtrl?[] groups = [modeTwCtrl, moreGameTwCtrl, hardTwCtrl, mainTwCtrl];
         foreach (var group in groups)
         {
@@ -128,8 +131,27 @@ public sealed class MainPanel : MainPanelAutoProduce
         else SetActive(topMask, false);
     }
 
+    private void OpenLevels()
+    {
+        var levels = LvlWindow.inst;
+        // Set once: the list hands every tapped tile to the menu, which starts only unlocked ones.
+        levels.OnEnterLvl ??= OnEnterLvl;
+        levels.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
+    }
+
+    private static void OnEnterLvl(LvlData lvl)
+    {
+        if (!BaseLvlMgr.inst.IsUnlock(lvl.lvl, TwentyFourLvlMgr.gameKey)) return;
+    }
+
+    /// <summary>The mini-games, or the studio's other games while the remote switch keeps the mini-game menu off.</summary>
     private void OnOther()
     {
+        if (!MoreGameSettingMgr.inst.HasGame)
+        {
+            MoreGameWindow.inst.Show();
+            return;
+        }
         SetActive(btnReturn, true);
         menuShow = MenuShow.More;
         playTw(mainTwCtrl, moreGameTwCtrl);
