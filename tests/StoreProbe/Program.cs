@@ -1,9 +1,26 @@
+using Microsoft.Data.Sqlite;
 using TwentyFour.Engine.Storage;
 
-// A child process for the store's crash test: writes one value, says so, and waits to be killed.
+// A child process for the store's tests. "FILE KEY VALUE" writes one value, says "written" and
+// waits to be killed. "hold write|read FILE" takes the file's write lock (readers still read) or
+// an exclusive lock (nobody reads), says "locked" and keeps it until a line arrives on stdin.
+if (args.Length == 3 && args[0] == "hold")
+{
+    using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = args[2], Pooling = false }.ToString());
+    connection.Open();
+    using var cmd = connection.CreateCommand();
+    cmd.CommandText = args[1] == "read"
+        ? "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM sqlite_master;"
+        : "BEGIN IMMEDIATE;";
+    cmd.ExecuteNonQuery();
+    Console.WriteLine("locked");
+    Console.Out.Flush();
+    Console.In.ReadLine();
+    return 0;
+}
 if (args.Length != 3)
 {
-    Console.Error.WriteLine("usage: StoreProbe FILE KEY VALUE");
+    Console.Error.WriteLine("usage: StoreProbe FILE KEY VALUE | StoreProbe hold write|read FILE");
     return 2;
 }
 var store = KeyValueStore.Open(args[0]);

@@ -23,6 +23,8 @@ public static class SpriteTable
         .. LevelSet(),
         new("sprites/logo/title", 760, 460, null, Logo.Title),
         .. MiniGameSet(),
+        .. MenuSet(),
+        .. GuideSet(labelFont),
         .. HouseAdSet(labelFont),
     ];
 
@@ -160,6 +162,24 @@ public static class SpriteTable
         foreach (var (name, hue, draw) in MiniGames.Confetti)
         {
             yield return new($"sprites/minigame/{name}", 40, 40, null, MiniGames.ConfettiPiece(hue, draw));
+        }
+    }
+
+    private static IEnumerable<SpriteEntry> MenuSet()
+    {
+        foreach (var (name, draw) in MenuPictures.Games.Concat(MenuPictures.Grades))
+        {
+            yield return new($"sprites/menu/{name}", 150, 150, null, MenuPictures.Badge(draw));
+        }
+    }
+
+    private static IEnumerable<SpriteEntry> GuideSet(SKTypeface face)
+    {
+        (string Name, Func<SKTypeface, Painter> Paint)[] pages =
+            [("goal", Guide.Goal), ("row", Guide.Row), ("newcard", Guide.NewCard), ("fraction", Guide.Fraction), ("result", Guide.Result)];
+        foreach (var (name, paint) in pages)
+        {
+            yield return new($"sprites/guide/{name}", Guide.Width, Guide.Height, null, paint(face));
         }
     }
 

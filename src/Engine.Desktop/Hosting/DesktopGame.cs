@@ -12,8 +12,10 @@ using TwentyFour.Engine.Platform;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
 
-/// <summary>The MonoGame side of the desktop host: owns the window, polls devices, steps the
-/// engine once per presented frame and draws the engine's draw list.</summary>
+/// <summary>The MonoGame side of the desktop host: owns the window, reads its input events,
+/// steps the engine once per presented frame from real time and draws the engine's draw list.
+/// MonoGame's own fixed time step stays off: after a stall it would run a burst of updates of
+/// made-up length, where the engine clamps one real frame instead.</summary>
 internal sealed class DesktopGame : Game
 {
     private readonly DesktopHost _host;
@@ -25,7 +27,7 @@ internal sealed class DesktopGame : Game
     private readonly FrameStats? _stats;
     private readonly CanvasShake _shake = new();
     private GpuRenderer? _renderer;
-    private InputPump? _input;
+    private SdlInput? _input;
     private int _frame;
     private string? _pendingScreenshot;
     private bool _minimised;
@@ -47,7 +49,7 @@ internal sealed class DesktopGame : Game
             _graphics.PreferredBackBufferWidth = size.Width;
             _graphics.PreferredBackBufferHeight = size.Height;
         }
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = false;
         SetFrameTarget(options.TargetFrame);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -74,7 +76,8 @@ internal sealed class DesktopGame : Game
         _graphics.ApplyChanges();
         base.Initialize();
         _renderer = new GpuRenderer(GraphicsDevice);
-        _input = new InputPump(_host.Input);
+        _input = new SdlInput(_host.Input);
+        _input.Watch();
         AudioOutput.Device = SoundCardDevice.OpenOrSilent();
         ConnectPlatform();
         if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
@@ -101,12 +104,7 @@ internal sealed class DesktopGame : Game
         _host.QuitRequested -= OnQuitRequested;
     }
 
-    private void SetFrameTarget(int framesPerSecond)
-    {
-        // Zero or less means "as fast as the display allows": vsync paces the loop alone.
-        IsFixedTimeStep = framesPerSecond > 0;
-        if (framesPerSecond > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(framesPerSecond, 10, 240));
-    }
+    private void SetFrameTarget(int framesPerSecond) => _host.Pacer.TargetFrameRate = framesPerSecond;
 
     private static void ApplyScreenSleep(int timeout)
     {
@@ -132,18 +130,18 @@ internal sealed class DesktopGame : Game
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
         }
+        _input?.SetWindowSize(bounds.Width, bounds.Height);
         _host.NotifyResized(bounds.Width, bounds.Height);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        _stats?.BeginFrame();
+        _stats?.BeginUpdate();
         TrackWindowState();
-        var bounds = Window.ClientBounds;
-        _input!.Poll(IsActive, bounds.Width, bounds.Height);
-        if (_input.FullscreenPressed) ToggleFullscreen();
-        _script.Run(_frame, _host, _requestScreenshot, _resize, _exit);
-        _host.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        while (_input!.TakeFullscreenPress()) ToggleFullscreen();
+        _script.Run(_frame, _host, _input, _requestScreenshot, _resize, _exit);
+        _host.Step();
+        _stats?.CountFixedSteps(_host.Clock.FixedSteps);
         base.Update(gameTime);
     }
 
@@ -174,8 +172,8 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shake.Offset(gameTime.ElapsedGameTime.TotalSeconds));
-        _stats?.EndFrame();
+        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shake.Offset(_host.Clock.UnscaledDeltaTime));
+        _stats?.EndDraw();
         base.Draw(gameTime);
         _frame++;
         if (!_firstFrameLogged)
@@ -195,11 +193,21 @@ internal sealed class DesktopGame : Game
             BackBuffer.Save(GraphicsDevice, path);
             Exit();
         }
-        if (_stats is { Done: true })
+    }
+
+    /// <summary>Presents the frame, then holds the frame target: the wait comes after the swap so
+    /// that input arriving meanwhile is read by the very next frame.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _stats?.EndPresent();
+        if (_stats is { Done: true, Reported: false })
         {
+            _stats.Reported = true;
             Console.WriteLine(_stats.Report(_renderer!.DrawCalls, _host.UI.DrawList.Count));
             Exit();
         }
+        _host.Pacer.WaitForTarget();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -220,6 +228,7 @@ internal sealed class DesktopGame : Game
         if (disposing)
         {
             DisconnectPlatform();
+            _input?.Dispose();
             _renderer?.Dispose();
             if (AudioOutput.Device is SoundCardDevice card)
             {

@@ -6,7 +6,8 @@ using TwentyFour.Engine.Timing;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
 
-/// <summary>The engine host in a desktop window: MonoGame drives the frames, the host runs them.</summary>
+/// <summary>The engine host in a desktop window: the window presents frames, the host times and
+/// runs them, one engine frame per presented frame.</summary>
 public sealed class DesktopHost : GameHost
 {
     public DesktopHost(WindowOptions options)
@@ -17,7 +18,11 @@ public sealed class DesktopHost : GameHost
 
     public WindowOptions Options { get; }
 
-    internal void Step(double seconds) => RunFrame(seconds);
+    /// <summary>Real frame times and the frame target's wait.</summary>
+    internal FramePacer Pacer { get; } = new();
+
+    /// <summary>Runs one frame as long as the real time since the last one (the clock clamps a stall).</summary>
+    internal void Step() => RunFrame(Pacer.BeginFrame());
 
     internal void NotifyResized(int width, int height) => UI.SetWindowSize(width, height);
 

@@ -57,7 +57,7 @@ public static class InputScript
                 var action = parts[1].ToLowerInvariant() switch { "down" => ScriptAction.Down, "move" => ScriptAction.Move, _ => ScriptAction.Up };
                 step = new ScriptStep(frame, action, new Vector2(x, y), Key.None, null);
                 return true;
-            case "key" when parts.Length == 3 && Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key):
+            case "key" when parts.Length == 3 && TryParseKey(parts[2], out var key):
                 step = new ScriptStep(frame, ScriptAction.Key, default, key, null);
                 return true;
             case "screenshot" when parts.Length == 3:
@@ -74,5 +74,16 @@ public static class InputScript
             default:
                 return false;
         }
+    }
+
+    /// <summary>An engine key name, or Escape for the back key as the keyboard labels it.</summary>
+    private static bool TryParseKey(string name, out Key key)
+    {
+        if (name.Equals("Escape", StringComparison.OrdinalIgnoreCase))
+        {
+            key = Key.Back;
+            return true;
+        }
+        return Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && !int.TryParse(name, out _);
     }
 }

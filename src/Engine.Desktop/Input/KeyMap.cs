@@ -1,29 +1,47 @@
 using TwentyFour.Engine.Input;
-using Xna = Microsoft.Xna.Framework.Input;
 
 namespace TwentyFour.Engine.Desktop.Input;
 
-/// <summary>Keyboard keys the game listens to, in the engine's key codes.</summary>
+/// <summary>Keyboard keys the game listens to: SDL key codes and the engine's key codes.</summary>
 internal static class KeyMap
 {
-    public static readonly (Xna.Keys From, Key To)[] Keys = Build();
+    private const int Scancoded = 1 << 30;
 
-    private static (Xna.Keys, Key)[] Build()
+    /// <summary>SDL key codes to engine keys; the first code of a key is the one scripts press.</summary>
+    public static readonly (int Sdl, Key Key)[] Keys = Build();
+
+    private static (int, Key)[] Build()
     {
-        var map = new List<(Xna.Keys, Key)>
+        var map = new List<(int, Key)>
         {
-            (Xna.Keys.Escape, Key.Back),
-            (Xna.Keys.Back, Key.Back),
-            (Xna.Keys.Enter, Key.Enter),
-            (Xna.Keys.Space, Key.Space),
-            (Xna.Keys.Left, Key.Left),
-            (Xna.Keys.Right, Key.Right),
-            (Xna.Keys.Up, Key.Up),
-            (Xna.Keys.Down, Key.Down),
+            (27, Key.Back),                // Escape
+            (8, Key.Back),                 // Backspace
+            (Scancoded | 270, Key.Back),   // the "AC back" key of remotes and some keyboards
+            (13, Key.Enter),
+            (Scancoded | 88, Key.Enter),   // keypad Enter
+            (32, Key.Space),
+            (Scancoded | 79, Key.Right),
+            (Scancoded | 80, Key.Left),
+            (Scancoded | 81, Key.Down),
+            (Scancoded | 82, Key.Up),
         };
-        for (var i = 0; i < 12; i++) map.Add((Xna.Keys.F1 + i, Key.F1 + i));
-        for (var i = 0; i < 26; i++) map.Add((Xna.Keys.A + i, Key.A + i));
-        for (var i = 0; i < 10; i++) map.Add((Xna.Keys.D0 + i, Key.D0 + i));
+        for (var i = 0; i < 12; i++) map.Add((Scancoded | (58 + i), Key.F1 + i));
+        for (var i = 0; i < 26; i++) map.Add(('a' + i, Key.A + i));
+        for (var i = 0; i < 10; i++) map.Add(('0' + i, Key.D0 + i));
         return map.ToArray();
+    }
+
+    public static Key FromSdl(int code)
+    {
+        foreach (var (sdl, key) in Keys)
+            if (sdl == code) return key;
+        return Key.None;
+    }
+
+    public static int ToSdl(Key key)
+    {
+        foreach (var (sdl, k) in Keys)
+            if (k == key) return sdl;
+        return 0;
     }
 }

@@ -1,11 +1,12 @@
 using TwentyFour.Engine.Desktop.Hosting;
-using TwentyFour.Engine.Input;
+using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Desktop.Input;
 
-/// <summary>Replays a script's steps at their frames: input goes into the host's queue as if a
-/// player gave it; screenshots and quitting are asked of the window.</summary>
+/// <summary>Replays a script's steps at their frames: pointer and key steps are handed to the
+/// window's input reader as the events a player's mouse and keyboard make, so they take the same
+/// path; screenshots, resizing and quitting are asked of the window.</summary>
 internal sealed class ScriptPlayer
 {
     private readonly List<ScriptStep> _steps;
@@ -14,7 +15,7 @@ internal sealed class ScriptPlayer
     public ScriptPlayer(string? path) => _steps = path is null ? new List<ScriptStep>() : Load(path);
 
     /// <summary>Runs the steps due at <paramref name="frame"/>.</summary>
-    public void Run(int frame, DesktopHost host, Action<string> screenshot, Action<int, int> resize, Action quit)
+    public void Run(int frame, DesktopHost host, SdlInput input, Action<string> screenshot, Action<int, int> resize, Action quit)
     {
         while (_next < _steps.Count && _steps[_next].Frame <= frame)
         {
@@ -22,17 +23,18 @@ internal sealed class ScriptPlayer
             switch (step.Action)
             {
                 case ScriptAction.Down or ScriptAction.Move or ScriptAction.Up:
-                    var action = step.Action switch
+                    var type = step.Action switch
                     {
-                        ScriptAction.Down => PointerAction.Down,
-                        ScriptAction.Move => PointerAction.Move,
-                        _ => PointerAction.Up,
+                        ScriptAction.Down => SdlEvent.MouseButtonDown,
+                        ScriptAction.Move => SdlEvent.MouseMotion,
+                        _ => SdlEvent.MouseButtonUp,
                     };
-                    host.Input.Enqueue(new PointerInput(0, action, host.ToWindow(step.Position)));
+                    var at = host.ToWindow(step.Position);
+                    input.Read(SdlEvent.Mouse(type, (int)MathF.Round(at.X), (int)MathF.Round(at.Y)));
                     break;
                 case ScriptAction.Key:
-                    host.Input.Enqueue(new KeyInput(step.Key, true));
-                    host.Input.Enqueue(new KeyInput(step.Key, false));
+                    input.Read(SdlEvent.Key(true, KeyMap.ToSdl(step.Key)));
+                    input.Read(SdlEvent.Key(false, KeyMap.ToSdl(step.Key)));
                     break;
                 case ScriptAction.Screenshot:
                     screenshot(step.Path!);

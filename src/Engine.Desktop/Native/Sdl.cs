@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 
 namespace TwentyFour.Engine.Desktop.Native;
 
-/// <summary>The few SDL2 calls MonoGame does not expose: window state, the screensaver switch
-/// and the clipboard. SDL itself ships with MonoGame's native package.</summary>
+/// <summary>The few SDL2 calls MonoGame does not expose: the event stream, window state, the
+/// screensaver switch and the clipboard. SDL itself ships with MonoGame's native package.</summary>
 internal static partial class Sdl
 {
     private const string Library = "SDL2";
@@ -27,30 +27,11 @@ internal static partial class Sdl
         return IntPtr.Zero;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    public struct Finger
-    {
-        public long Id;
-        public float X;
-        public float Y;
-        public float Pressure;
-    }
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(IntPtr filter, IntPtr userdata);
 
-    [LibraryImport(Library, EntryPoint = "SDL_GetNumTouchDevices")]
-    public static partial int GetNumTouchDevices();
-
-    [LibraryImport(Library, EntryPoint = "SDL_GetTouchDevice")]
-    public static partial long GetTouchDevice(int index);
-
-    [LibraryImport(Library, EntryPoint = "SDL_GetNumTouchFingers")]
-    public static partial int GetNumTouchFingers(long touchId);
-
-    [LibraryImport(Library, EntryPoint = "SDL_GetTouchFinger")]
-    public static partial IntPtr GetTouchFinger(long touchId, int index);
-
-    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
-    [return: MarshalAs(UnmanagedType.I4)]
-    public static partial bool SetHint(string name, string value);
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void DelEventWatch(IntPtr filter, IntPtr userdata);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(IntPtr window);

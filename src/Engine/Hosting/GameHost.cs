@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.Threading;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
@@ -12,7 +13,8 @@ namespace TwentyFour.Engine.Hosting;
 /// <summary>
 /// Runs frames over one scene. Frame order: input, starts, fixed steps, event dispatch, starts of
 /// what dispatch enabled, updates, routines, late updates and layout, end-of-frame routines,
-/// deferred destruction, draw, then the main-thread queue (and destruction it asked for).
+/// deferred destruction, draw, then the main-thread queue (and destruction it asked for), then a
+/// retry of store changes that could not be saved yet.
 /// The most recently created host is current: new nodes, <see cref="Time"/>, <see cref="Rng"/>
 /// and <see cref="WallClock"/> refer to it.
 /// </summary>
@@ -103,6 +105,7 @@ public abstract class GameHost : IDisposable
         for (var i = 0; i < _systems.Count; i++) Guard(_systems[i], 2);
         MainThread.RunPending();
         Scene.FlushDestroys();
+        Store.Retry();
     }
 
     private static void Guard(IHostSystem system, int phase)
@@ -136,6 +139,7 @@ public abstract class GameHost : IDisposable
         IsPaused = paused;
         Scene.Broadcast(Scene.Step.Pause, paused);
         PauseChanged?.Invoke(paused);
+        if (paused) Store.Flush();
     }
 
     /// <summary>The application is closing: everything saved at pause is saved first.</summary>

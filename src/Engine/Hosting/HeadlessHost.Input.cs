@@ -9,7 +9,7 @@ namespace TwentyFour.Engine.Hosting;
 /// the canvas mapping of the last layout, as a window would report them. The single steps
 /// (<see cref="PointerDown"/>, <see cref="PointerMove"/>, <see cref="PointerUp"/>, key down and
 /// up) only queue the report for the next frame; <see cref="Click(Vector2, int)"/>,
-/// <see cref="Drag"/> and <see cref="PressKey"/> also run the frames.
+/// <see cref="Drag"/>, <see cref="Scroll"/> and <see cref="PressKey"/> also run the frames.
 /// </summary>
 public sealed partial class HeadlessHost
 {
@@ -59,6 +59,14 @@ public sealed partial class HeadlessHost
             Frame();
         }
         PointerUp(to, pointerId);
+        Frame();
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (y away from the user) with the
+    /// pointer at a canvas position, and runs the frame.</summary>
+    public void Scroll(Vector2 canvasPosition, Vector2 notches)
+    {
+        Input.Enqueue(new PointerInput(0, PointerAction.Scroll, UI.Mapping.CanvasToWindow(canvasPosition), notches));
         Frame();
     }
 

@@ -7,10 +7,14 @@ public enum PointerAction
     Down,
     Move,
     Up,
+
+    /// <summary>A wheel or touchpad scroll at the pointer, by <see cref="PointerInput.Scroll"/>.</summary>
+    Scroll,
 }
 
-/// <summary>A pointer report in window pixels, origin top-left as window systems give it.</summary>
-public readonly record struct PointerInput(int PointerId, PointerAction Action, Vector2 WindowPosition);
+/// <summary>A pointer report in window pixels, origin top-left as window systems give it. A scroll
+/// carries its amount in wheel notches, x to the right and y away from the user.</summary>
+public readonly record struct PointerInput(int PointerId, PointerAction Action, Vector2 WindowPosition, Vector2 Scroll = default);
 
 /// <summary>A key going down or up; <paramref name="Key"/> is the engine's key code.</summary>
 public readonly record struct KeyInput(Key Key, bool Down);

@@ -15,6 +15,10 @@ public static class Application
     /// <summary>The Android-style package identifier, "com.studio.app".</summary>
     public static string PackageId { get; set; } = "";
 
+    /// <summary>A stable identifier of this device and user, the same on every run.</summary>
+    public static string DeviceUniqueIdentifier { get; } = Convert.ToHexStringLower(
+        System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Environment.MachineName + "\n" + Environment.UserName)))[..32];
+
     /// <summary>Raised when the frame-rate target changes; the window backend follows it.</summary>
     public static event Action<int>? TargetFrameRateChanged;
 

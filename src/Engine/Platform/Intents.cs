@@ -2,8 +2,9 @@ using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Platform;
 
-/// <summary>An Android intent as the game started it.</summary>
-public sealed record Intent(string Action, string? Data, string? TargetPackage, string? Text, string? Subject)
+/// <summary>An Android intent as the game started it; <paramref name="Chooser"/> is the title of the
+/// app chooser it was wrapped in, if any.</summary>
+public sealed record Intent(string Action, string? Data, string? TargetPackage, string? Text, string? Subject, string? Chooser = null)
 {
     public const string ActionView = "android.intent.action.VIEW";
     public const string ActionSend = "android.intent.action.SEND";
@@ -41,9 +42,9 @@ public static class Intents
         UrlOpener.Open(web);
     }
 
-    public static void StartSend(string text, string? subject = null)
+    public static void StartSend(string text, string? subject = null, string? chooser = null)
     {
-        Recorded.Add(new Intent(Intent.ActionSend, null, null, text, subject));
+        Recorded.Add(new Intent(Intent.ActionSend, null, null, text, subject, chooser));
         var copy = string.IsNullOrEmpty(subject) ? text : subject + "\n" + text;
         Clipboard.Text = copy;
         SharedToClipboard?.Invoke(copy);

@@ -1,26 +1,52 @@
-using Microsoft.Data.Sqlite;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store: integers, floats and texts by key in one SQLite file (WAL
-/// journal). Every write is committed before the call returns, so a killed process keeps it.
-/// Values are mirrored in memory, so reads never touch the file.
+/// journal). Values are mirrored in memory, so reads never touch the file; a write is committed
+/// before the call returns when the file takes it, so a killed process keeps it.
 /// <para>
 /// Type rule: a key holds one value of one type. Reading it as another type gives the caller's
 /// default, exactly as if the key were absent for that type (no conversion), and logs a warning;
 /// <see cref="HasKey"/> is still true. Writing a key with another type replaces the value and its type.
 /// </para>
-/// A file that is not a readable database is moved aside (the error log names both files) and the
-/// store starts empty. A write that fails is logged and kept in memory for this run.
+/// <para>
+/// A write never waits more than a few milliseconds for the file. When the file cannot take it
+/// (another process holds the lock, the disk is full or read-only) the change is kept, one line
+/// is logged and <see cref="SavingStopped"/> is raised; pending changes are retried in order
+/// (last value per key wins) by <see cref="Retry"/> and <see cref="Flush"/>, and at
+/// <see cref="Dispose"/>. Only real damage (not a database, a failed integrity check, a foreign
+/// schema) moves the file aside, under a name that never replaces an earlier copy.
+/// </para>
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
+    /// <summary>Longest wait for another process's lock inside a frame.</summary>
+    public const int FrameWaitMs = 4;
+
+    /// <summary>Wait for a lock while the store is opened, before the first frame.</summary>
+    public const int OpenWaitMs = 500;
+
+    /// <summary>Wait when the application pauses.</summary>
+    public const int PauseWaitMs = 250;
+
+    /// <summary>Wait at quit, the last chance to save.</summary>
+    public const int QuitWaitMs = 2000;
+
+    /// <summary>Least time between two retries of pending changes.</summary>
+    public const int RetryIntervalMs = 1000;
+
+    private const int Busy = 5;
+    private const int Locked = 6;
+
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
-    private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteCommand? _delete;
+    private readonly PendingWrites _pending = new();
+    private StoreFile? _file;
+    private bool _mayWrite;
+    private bool _troubled;
+    private long _lastAttempt;
+    private string _trouble = "";
 
     private KeyValueStore(string file)
     {
@@ -29,6 +55,15 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>The database file.</summary>
     public string File { get; }
+
+    /// <summary>False while changes cannot reach the file: they are kept in memory meanwhile.</summary>
+    public bool IsSaving => !_troubled;
+
+    /// <summary>Changes waiting for the file.</summary>
+    public int PendingCount => _pending.Count;
+
+    /// <summary>Raised once each time saving stops working (not again until it has worked).</summary>
+    public event Action? SavingStopped;
 
     /// <summary>Opens (or creates) the store in <paramref name="file"/>.</summary>
     public static KeyValueStore Open(string file)
@@ -43,38 +78,62 @@ public sealed class KeyValueStore : IDisposable
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, Kind.Int, out var v) ? (int)v.Integer : defaultValue;
+        TryGet(key, StoredKind.Int, out var v) ? (int)v.Integer : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, Kind.Float, out var v) ? (float)v.Real : defaultValue;
+        TryGet(key, StoredKind.Float, out var v) ? v.Real : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, Kind.String, out var v) ? v.Text! : defaultValue;
+        TryGet(key, StoredKind.String, out var v) ? v.Text! : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, new StoredValue(Kind.Int, value, 0, null));
+    public void SetInt(string key, int value) => Write(key, new StoredValue(StoredKind.Int, value, 0, null));
 
-    public void SetFloat(string key, float value) => Write(key, new StoredValue(Kind.Float, 0, value, null));
+    public void SetFloat(string key, float value) => Write(key, new StoredValue(StoredKind.Float, 0, value, null));
 
-    public void SetString(string key, string? value) => Write(key, new StoredValue(Kind.String, 0, 0, value ?? ""));
+    public void SetString(string key, string? value) => Write(key, new StoredValue(StoredKind.String, 0, 0, value ?? ""));
 
     public void DeleteKey(string key)
     {
         if (!_values.Remove(key)) return;
-        Run(_delete, cmd => cmd.Parameters["$key"].Value = key, $"delete '{key}'");
+        _pending.Delete(key);
+        Save(FrameWaitMs);
     }
 
     public void DeleteAll()
     {
         _values.Clear();
-        if (_connection is null) return;
-        using var cmd = _connection.CreateCommand();
-        cmd.CommandText = "DELETE FROM kv";
-        Run(cmd, _ => { }, "delete every key");
+        _pending.DeleteAll();
+        Save(FrameWaitMs);
     }
 
-    public void Dispose() => CloseConnection();
+    /// <summary>Retries pending changes when the last attempt is <see cref="RetryIntervalMs"/> old;
+    /// cheap to call every frame.</summary>
+    public void Retry()
+    {
+        if (_pending.Count > 0 && Environment.TickCount64 - _lastAttempt >= RetryIntervalMs) Save(FrameWaitMs);
+    }
 
-    private bool TryGet(string key, Kind type, out StoredValue value)
+    /// <summary>Writes every pending change, waiting up to <paramref name="waitMs"/> for a lock;
+    /// true when nothing is left pending.</summary>
+    public bool Flush(int waitMs = PauseWaitMs)
+    {
+        if (_pending.Count > 0) Save(waitMs);
+        return _pending.Count == 0;
+    }
+
+    /// <summary>Saves what is pending (waiting up to <see cref="QuitWaitMs"/>) and closes the file;
+    /// what still cannot be saved is named in the log.</summary>
+    public void Dispose()
+    {
+        if (!Flush(QuitWaitMs) && _mayWrite)
+            Log.Error($"Key-value store '{File}': {Changes(_pending.Count)} could not be saved before closing ({_trouble}): {_pending.KeyList()}.");
+        _pending.Clear();
+        _mayWrite = false;
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private bool TryGet(string key, StoredKind type, out StoredValue value)
     {
         if (!_values.TryGetValue(key, out value)) return false;
         if (value.Type == type) return true;
@@ -87,151 +146,180 @@ public sealed class KeyValueStore : IDisposable
         if (key is null) throw new ArgumentNullException(nameof(key));
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
-        Run(_upsert, cmd =>
-        {
-            cmd.Parameters["$key"].Value = key;
-            cmd.Parameters["$type"].Value = (int)value.Type;
-            cmd.Parameters["$value"].Value = value.Type switch
-            {
-                Kind.Int => value.Integer,
-                Kind.Float => (double)value.Real,
-                _ => value.Text!,
-            };
-        }, $"write '{key}'");
+        _pending.Set(key, value);
+        // While saving fails, a write only queues: retrying on every write would cost each one the wait.
+        if (!_troubled || Environment.TickCount64 - _lastAttempt >= RetryIntervalMs) Save(FrameWaitMs);
     }
 
-    private void Run(SqliteCommand? cmd, Action<SqliteCommand> bind, string what)
+    private void Save(int waitMs)
     {
-        if (cmd is null) return;
+        if (!_mayWrite || _pending.Count == 0) return;
+        _lastAttempt = Environment.TickCount64;
         try
         {
-            bind(cmd);
-            cmd.ExecuteNonQuery();
+            _file ??= StoreFile.OpenForWrite(File);
+            _file.Write(_pending.Items, waitMs);
         }
-        catch (SqliteException e)
+        catch (StoreFileError e)
         {
-            Log.Error($"Key-value store '{File}': could not {what}: {e.Message}. The value is kept for this run only.");
+            // Only a lock leaves the handle as good as it was; after anything else (a full or
+            // read-only disk, a vanished file) the file is opened afresh next time.
+            if ((e.Code & 0xFF) is not (Busy or Locked))
+            {
+                _file?.Dispose();
+                _file = null;
+            }
+            StopSaving(e.Message);
+            return;
         }
+        var written = _pending.Count;
+        _pending.Clear();
+        if (!_troubled) return;
+        _troubled = false;
+        Log.Info($"Key-value store '{File}': saving works again; {Changes(written)} written.");
+    }
+
+    private void StopSaving(string reason)
+    {
+        _trouble = reason;
+        if (_troubled) return;
+        _troubled = true;
+        Log.Warning($"Key-value store '{File}': progress cannot be saved right now ({reason}); {Changes(_pending.Count)} kept in memory and retried.");
+        SavingStopped?.Invoke();
     }
 
     private void Connect()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
         try
         {
-            OpenAndLoad();
+            Directory.CreateDirectory(Path.GetDirectoryName(File)!);
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CloseConnection();
-            var aside = MoveAside();
-            Log.Error($"Key-value store '{File}' is damaged ({e.Message}); moved to '{aside}', starting with defaults.");
-            _values.Clear();
+            RunInMemory($"Key-value store '{File}': its folder cannot be made ({e.Message}); progress is kept for this run only.");
+            return;
+        }
+        var loaded = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        try
+        {
+            _file = StoreFile.Load(File, loaded, OpenWaitMs, Unreadable);
+            _mayWrite = true;
+        }
+        catch (StoreFileError e) when (e.Damaged)
+        {
+            MoveAside(e.Message);
+            return;
+        }
+        catch (StoreFileError e)
+        {
+            LoadWithoutWriting(e.Message, loaded);
+            if (!_mayWrite) return;
+        }
+        foreach (var (key, value) in loaded) _values[key] = value;
+    }
+
+    /// <summary>The file cannot be opened for writing: read what can be read and try writing later.</summary>
+    private void LoadWithoutWriting(string reason, Dictionary<string, StoredValue> loaded)
+    {
+        try
+        {
+            StoreFile.LoadReadOnly(File, loaded, OpenWaitMs, Unreadable);
+        }
+        catch (StoreFileError e) when (e.Damaged)
+        {
+            MoveAside(e.Message);
+            return;
+        }
+        catch (StoreFileError) when (!System.IO.File.Exists(File))
+        {
+            // No file yet (say, a folder that cannot be written): nothing to lose by writing later.
+            _mayWrite = true;
+            StopSaving(reason);
+            return;
+        }
+        catch (StoreFileError e)
+        {
+            // Values written on top of defaults would replace the progress that could not be read.
+            RunInMemory($"Key-value store '{File}' cannot be read right now ({reason}; {e.Message}); this run starts from defaults, keeps its progress in memory and leaves the file untouched.");
+            return;
+        }
+        _mayWrite = true;
+        StopSaving(reason);
+    }
+
+    private void RunInMemory(string message)
+    {
+        Log.Error(message);
+        _mayWrite = false;
+        _troubled = true;
+        _trouble = "the file is not in use";
+    }
+
+    private void Unreadable(string key) =>
+        Log.Error($"Key-value store '{File}': key '{key}' holds an unreadable value and is ignored.");
+
+    /// <summary>Moves a damaged file and its journal files aside under a name no earlier copy has,
+    /// then starts empty; when the move fails the file is left alone and nothing is written.</summary>
+    private void MoveAside(string damage)
+    {
+        _values.Clear();
+        var stamp = $"{File}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        for (var n = 1; n < 1000; n++)
+        {
+            var aside = n == 1 ? stamp : $"{stamp}-{n}";
+            if (Suffixes.Any(s => Path.Exists(aside + s))) continue;
             try
             {
-                OpenAndLoad();
+                System.IO.File.Move(File, aside, overwrite: false);
             }
-            catch (SqliteException again)
+            catch (IOException) when (Path.Exists(aside))
             {
-                CloseConnection();
-                Log.Error($"Key-value store '{File}' cannot be created ({again.Message}); values are kept for this run only.");
+                continue;
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                RunInMemory($"Key-value store '{File}' is damaged ({damage}) and could not be moved aside ({e.Message}); it is left as it is and this run keeps its progress in memory only.");
+                return;
+            }
+            if (!Suffixes.Skip(1).All(journal => MoveJournal(File + journal, aside + journal)))
+            {
+                RunInMemory($"Key-value store '{File}' is damaged ({damage}); moved to '{aside}', but its journal stays next to it, so this run keeps its progress in memory only.");
+                return;
+            }
+            Log.Error($"Key-value store '{File}' is damaged ({damage}); moved to '{aside}', starting with defaults.");
+            _mayWrite = true;
+            return;
         }
+        RunInMemory($"Key-value store '{File}' is damaged ({damage}) and every name for a copy is taken; it is left as it is and this run keeps its progress in memory only.");
     }
 
-    private void OpenAndLoad()
+    private static readonly string[] Suffixes = { "", "-wal", "-shm" };
+
+    /// <summary>Moves a journal file along with its database, or deletes it: left next to a fresh
+    /// file it would be replayed into it. False when it is still there.</summary>
+    private static bool MoveJournal(string from, string to)
     {
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        if (!System.IO.File.Exists(from)) return true;
+        try
         {
-            DataSource = File,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        _connection.Open();
-        Exec("PRAGMA journal_mode=WAL");
-        Exec("PRAGMA synchronous=FULL");
-        using (var check = _connection.CreateCommand())
-        {
-            check.CommandText = "PRAGMA quick_check";
-            var result = check.ExecuteScalar() as string;
-            if (result != "ok") throw new SqliteException($"integrity check failed: {result}", 11);
+            System.IO.File.Move(from, to, overwrite: false);
+            return true;
         }
-        Exec("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
-        using (var read = _connection.CreateCommand())
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            read.CommandText = "SELECT key, type, value FROM kv";
-            using var reader = read.ExecuteReader();
-            while (reader.Read()) Load(reader);
-        }
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO kv (key, type, value) VALUES ($key, $type, $value) ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsert.Parameters.Add("$type", SqliteType.Integer);
-        _upsert.Parameters.Add("$value", SqliteType.Blob);
-        _upsert.Prepare();
-        _delete = _connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM kv WHERE key = $key";
-        _delete.Parameters.Add("$key", SqliteType.Text);
-        _delete.Prepare();
-    }
-
-    private void Load(SqliteDataReader reader)
-    {
-        var key = reader.GetString(0);
-        var type = (Kind)reader.GetInt32(1);
-        StoredValue? value = type switch
-        {
-            Kind.Int when reader.GetFieldType(2) == typeof(long) => new StoredValue(type, reader.GetInt64(2), 0, null),
-            Kind.Float when !reader.IsDBNull(2) => new StoredValue(type, 0, (float)reader.GetDouble(2), null),
-            Kind.String when !reader.IsDBNull(2) => new StoredValue(type, 0, 0, reader.GetString(2)),
-            _ => null,
-        };
-        if (value is null) Log.Error($"Key-value store '{File}': key '{key}' holds an unreadable value and is ignored.");
-        else _values[key] = value.Value;
-    }
-
-    private void Exec(string sql)
-    {
-        using var cmd = _connection!.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
-    }
-
-    private void CloseConnection()
-    {
-        _upsert?.Dispose();
-        _delete?.Dispose();
-        _upsert = _delete = null;
-        _connection?.Dispose();
-        _connection = null;
-    }
-
-    /// <summary>Renames the damaged file and its journal files; returns the new name.</summary>
-    private string MoveAside()
-    {
-        var aside = $"{File}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
-        {
-            var from = File + suffix;
-            if (!System.IO.File.Exists(from)) continue;
+            Log.Error($"Could not move '{from}' aside ({e.Message}); deleting it.");
             try
             {
-                System.IO.File.Move(from, aside + suffix, overwrite: true);
+                System.IO.File.Delete(from);
+                return true;
             }
-            catch (IOException e)
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Could not move '{from}' aside: {e.Message}");
+                Log.Error($"Could not delete '{from}' ({again.Message}).");
+                return false;
             }
         }
-        return aside;
     }
 
-    private enum Kind
-    {
-        Int = 1,
-        Float = 2,
-        String = 3,
-    }
-
-    private readonly record struct StoredValue(Kind Type, long Integer, float Real, string? Text);
+    private static string Changes(int n) => n == 1 ? "1 change" : $"{n} changes";
 }

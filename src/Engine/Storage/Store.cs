@@ -3,28 +3,49 @@ using TwentyFour.Engine.Platform;
 namespace TwentyFour.Engine.Storage;
 
 /// <summary>The game's key-value store: "store.db" in the per-user data folder, opened on first
-/// use. Tests point <see cref="Current"/> at a store in a temporary file.</summary>
+/// use. Tests point <see cref="Current"/> at a store in a temporary file. The host retries
+/// pending changes every frame and flushes them at pause; <see cref="Close"/> flushes at quit.</summary>
 public static class Store
 {
     public const string FileName = "store.db";
 
     private static KeyValueStore? _current;
 
+    /// <summary>Raised when the current store stops being able to save (see
+    /// <see cref="KeyValueStore.SavingStopped"/>).</summary>
+    public static event Action? SavingStopped;
+
     public static KeyValueStore Current
     {
-        get => _current ??= KeyValueStore.Open(Path.Combine(DataPaths.UserDataDir, FileName));
+        get => _current ?? (Current = KeyValueStore.Open(Path.Combine(DataPaths.UserDataDir, FileName)));
         set
         {
             if (ReferenceEquals(_current, value)) return;
-            _current?.Dispose();
+            Close();
             _current = value;
+            _current.SavingStopped += RaiseSavingStopped;
+            if (!_current.IsSaving) RaiseSavingStopped();
         }
     }
 
-    /// <summary>Closes the store (at quit); the next use opens it again.</summary>
+    /// <summary>False while the open store keeps changes in memory because the file cannot take
+    /// them; true when no store is open.</summary>
+    public static bool IsSaving => _current?.IsSaving ?? true;
+
+    /// <summary>Retries pending changes of the open store when due (each frame).</summary>
+    public static void Retry() => _current?.Retry();
+
+    /// <summary>Writes the open store's pending changes (at pause).</summary>
+    public static void Flush() => _current?.Flush();
+
+    /// <summary>Saves and closes the store (at quit); the next use opens it again.</summary>
     public static void Close()
     {
-        _current?.Dispose();
+        if (_current is null) return;
+        _current.SavingStopped -= RaiseSavingStopped;
+        _current.Dispose();
         _current = null;
     }
+
+    private static void RaiseSavingStopped() => SavingStopped?.Invoke();
 }

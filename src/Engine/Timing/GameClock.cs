@@ -46,6 +46,9 @@ public sealed class GameClock
 
     public int FrameCount { get; private set; }
 
+    /// <summary>Fixed steps the current frame runs.</summary>
+    public int FixedSteps { get; private set; }
+
     /// <summary>True while fixed-step updates run; frame time then reads as the fixed step.</summary>
     public bool InFixedStep { get; internal set; }
 
@@ -59,6 +62,7 @@ public sealed class GameClock
         Time += scaled;
         UnscaledTime += real;
         FrameCount++;
-        return Stepper.Advance(scaled);
+        FixedSteps = Stepper.Advance(scaled);
+        return FixedSteps;
     }
 }

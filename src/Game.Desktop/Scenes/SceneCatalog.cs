@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Samples;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Desktop.Scenes;
@@ -8,20 +9,23 @@ namespace TwentyFour.Game.Desktop.Scenes;
 /// <summary>The scenes the executable can open with --scene, for development and window tests.</summary>
 internal static class SceneCatalog
 {
-    public const string Default = "splash";
+    public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene: splash, gallery, widgets, framework, board
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
+          --fps             show the frame rate in the top-left corner
         """;
 
     private static readonly Dictionary<string, Action<SceneRequest>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["splash"] = SplashScene.Build,
+        ["game"] = GameScene.Build,
+        ["splash"] = request => SplashScene.Build(request),
         ["gallery"] = _ => GraphicsGallery.Build(),
         ["widgets"] = _ => WidgetGallery.BuildOnNewCanvas(),
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
+        ["services"] = _ => ServicesScene.Open(),
     };
 
     private static readonly string[] SceneFlags = [PuzzleArgument.Flag];
@@ -36,5 +40,6 @@ internal static class SceneCatalog
             build = Scenes[Default];
         }
         build(request);
+        if (request.ShowFps) FpsCounter.Place();
     }
 }

@@ -9,7 +9,7 @@ namespace TwentyFour.Game.Desktop.Scenes;
 /// <summary>The menu background with the title: what the window shows until a screen is chosen.</summary>
 internal static class SplashScene
 {
-    public static void Build(SceneRequest request)
+    public static Node Build(SceneRequest request)
     {
         var root = new Node("splash");
         root.AddComponent<Canvas>();
@@ -23,5 +23,6 @@ internal static class SplashScene
         var image = logo.AddComponent<Image>();
         image.Sprite = Resources.Load<Sprite>("sprites/logo/title");
         image.PreserveAspect = true;
+        return root;
     }
 }

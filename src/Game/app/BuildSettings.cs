@@ -67,6 +67,9 @@ public sealed class BuildSettings
     /// <summary>The TapTap client identifier of the anti-addiction kit.</summary>
     [JsonPropertyName("gameIdentifier")] public string GameIdentifier { get; set; } = "";
 
+    /// <summary>Play time the stand-in of the TapTap anti-addiction kit grants at start, in seconds.</summary>
+    [JsonPropertyName("antiAddictionRemainingSeconds")] public int AntiAddictionRemainingSeconds { get; set; } = 7200;
+
     /// <summary>Web request time-out in seconds.</summary>
     [JsonPropertyName("webTimeoutSeconds")] public double WebTimeoutSeconds { get; set; } = 15;
 

@@ -1,14 +1,20 @@
 using System.Globalization;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.Services;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.App;
 
 /// <summary>
-/// The entry component of the start scene: the per-build settings, the first steps of the
-/// application and the links to this app's page in the store the build is published in.
+/// The entry component of the start scene: the per-build settings, the ordered start of the shared
+/// managers, the back key, saving at pause and the links to this app's page in the store the
+/// build is published in.
 /// </summary>
 public class ProjectEntry : Component
 {
@@ -46,8 +52,32 @@ public class ProjectEntry : Component
         baseEntry = this;
         Application.TargetFrameRate = TargetFrame;
         ThreadAsynManager.inst.Init();
-        // The ordered start of the managers belongs here, before the subclass's own start.
+        UIManager.inst.Init();
+        SoundManager.inst.Init(false);
+        ShakeManager.inst.Init();
+        MoneyManager.inst.Init();
+        LanguageManager.inst.Init();
+        if (IsTest) ErrorCatch.inst.Init();
         DoInit();
+    }
+
+    /// <summary>The back key (Escape on the desktop) goes to the top window unless a message box
+    /// waits for an answer.</summary>
+    protected override void Update()
+    {
+        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back)) WindowManager.inst.OnBackKey();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Save();
+    }
+
+    /// <summary>Writes what is kept in memory until the application pauses: the currency store.</summary>
+    public void Save()
+    {
+        MoneyManager.inst.Save();
+        DoSave();
     }
 
     /// <summary>Takes this build's values from the build settings.</summary>

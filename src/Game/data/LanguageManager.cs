@@ -42,6 +42,7 @@ public sealed class LanguageManager : SingerObject<LanguageManager>
     {
         if (isInit) return;
         isInit = true;
+        StartLog.Record(nameof(LanguageManager));
         _languageType = StartingLanguage();
         var list = LanguageList.inst.list;
         for (var i = 0; i < list.Count; i++)

@@ -22,6 +22,7 @@ public sealed class MoneyManager : SingerObject<MoneyManager>
 
     public void Init()
     {
+        StartLog.Record(nameof(MoneyManager));
         moneys.Clear();
         foreach (var (type, amount) in UtilsTableData.GetIntIntDatasFromCache(CacheName))
             moneys[(MoneyType)type] = amount;

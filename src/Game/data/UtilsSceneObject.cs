@@ -60,5 +60,18 @@ public static class UtilsSceneObject
     }
 
     /// <summary>The object's T, adding one when it has none.</summary>
+    /// <summary>The first component of type T in the current scene, inactive objects included.</summary>
+    public static T? FindInScene<T>() where T : Component
+    {
+        var scene = Scene.Current;
+        if (scene is null) return null;
+        foreach (var root in scene.Roots)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive: true);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
     public static T? MayComponent<T>(Node? go) where T : Component, new() => go == null ? null : go.GetOrAddComponent<T>();
 }

@@ -19,6 +19,7 @@ public sealed class TwentyFourLvlMgr : SingerObject<TwentyFourLvlMgr>
     /// <summary>Loads the level list and the progress and builds the lock records.</summary>
     public void Init()
     {
+        StartLog.Record(nameof(TwentyFourLvlMgr));
         lvls = ReadLevels(AssetsManager.inst.LoadText(LvlDataPath, ""));
         BaseLvlMgr.inst.Init(gameKey);
         lvlBaseDatas = new List<LvlData>(lvls.Count);

@@ -22,7 +22,11 @@ public sealed class ShakeManager : SingerObject<ShakeManager>
         }
     }
 
-    public void Init() => isOpenShake = Store.Current.GetInt(SoundManager.StoreKey(ShakeKey), 1) == 1;
+    public void Init()
+    {
+        StartLog.Record(nameof(ShakeManager));
+        isOpenShake = Store.Current.GetInt(SoundManager.StoreKey(ShakeKey), 1) == 1;
+    }
 
     public void Shake()
     {

@@ -61,6 +61,7 @@ public sealed class SoundManager : SingerMonoObject<SoundManager>
     /// whole run: there is only one scene, so nothing needs marking to survive a scene change.</summary>
     public void Init(bool isOneToggle)
     {
+        StartLog.Record(nameof(SoundManager));
         ses = new List<AudioSource>();
         IsOneToggle = isOneToggle;
         var store = Store.Current;

@@ -54,7 +54,7 @@ internal static class GameProcess
         return new Result(process.ExitCode, stdout.Result + stderr.Result, watch.Elapsed);
     }
 
-    private static string? Which(string name)
+    public static string? Which(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
         {

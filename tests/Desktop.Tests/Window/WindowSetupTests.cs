@@ -79,7 +79,7 @@ public class WindowSetupTests
     public void Script_path_that_cannot_be_read_runs_no_steps()
     {
         var player = new ScriptPlayer(Path.GetTempPath());
-        player.Run(0, null!, _ => Assert.Fail("no step"), (_, _) => Assert.Fail("no step"), () => Assert.Fail("no step"));
+        player.Run(0, null!, null!, _ => Assert.Fail("no step"), (_, _) => Assert.Fail("no step"), () => Assert.Fail("no step"));
     }
 
     [Theory]

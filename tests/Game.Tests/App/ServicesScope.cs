@@ -5,7 +5,8 @@ using TwentyFour.Game.App;
 namespace TwentyFour.Game.Tests.App;
 
 /// <summary>For one test: fresh build settings, a key-value store in a temporary file, a URL
-/// launcher that only records, no recorded intents; what was there before comes back after it.</summary>
+/// launcher that only records, no recorded intents, the data folder in a temporary folder; what was
+/// there before comes back after it.</summary>
 public sealed class ServicesScope : IDisposable
 {
     private readonly BuildSettings _settings = AppSettings.Current;
@@ -16,6 +17,7 @@ public sealed class ServicesScope : IDisposable
     private readonly int _frameRate = Application.TargetFrameRate;
     private readonly int _sleep = ScreenSleep.Timeout;
     private readonly string _folder = Directory.CreateTempSubdirectory("twentyfour-store-").FullName;
+    private readonly string _dataDir = DataPaths.UserDataDir;
 
     public ServicesScope()
     {
@@ -25,7 +27,11 @@ public sealed class ServicesScope : IDisposable
         Intents.Recorded.Clear();
         Store = KeyValueStore.Open(Path.Combine(_folder, "store.db"));
         TwentyFour.Engine.Storage.Store.Current = Store;
+        DataPaths.UserDataDir = _folder;
     }
+
+    /// <summary>The data folder of this test.</summary>
+    public string DataDir => _folder;
 
     public BuildSettings Settings { get; } = new();
 
@@ -44,6 +50,7 @@ public sealed class ServicesScope : IDisposable
         Application.PackageId = _packageId;
         Application.TargetFrameRate = _frameRate;
         ScreenSleep.Timeout = _sleep;
+        DataPaths.UserDataDir = _dataDir;
         Directory.Delete(_folder, recursive: true);
     }
 }

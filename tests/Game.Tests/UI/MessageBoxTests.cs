@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.UI;
 
@@ -172,5 +173,26 @@ public sealed class MessageBoxTests : IDisposable
 
         Assert.Empty(OpenBoxes());
         Assert.Equal(["sources is null", "sources is null"], _ui.Log.Errors);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_save_shows_a_tip_in_the_players_language_once()
+    {
+        var blocked = Path.Combine(Path.GetTempPath(), $"tf-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(blocked, "a file where the data folder should be");
+        try
+        {
+            Store.Current = KeyValueStore.Open(Path.Combine(blocked, "store.db"));
+            Store.Current.SetInt("twentyFour_Lvls", 2);
+
+            var tip = Assert.Single(_ui.Host.FindAll<MessageTip>(includeInactive: false));
+            Assert.Equal("現在、進行状況を保存できません。保存を試み続けます。", tip.txt!.Text);
+            Assert.Equal(2, Store.Current.GetInt("twentyFour_Lvls"));
+        }
+        finally
+        {
+            Store.Close();
+            File.Delete(blocked);
+        }
     }
 }

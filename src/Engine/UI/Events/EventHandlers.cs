@@ -57,6 +57,12 @@ public interface IEndDragHandler
     void OnEndDrag(PointerEventData data);
 }
 
+/// <summary>A wheel turned over the node; <see cref="PointerEventData.ScrollDelta"/> is how far.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}
+
 /// <summary>The node became the selected one (a press selects the nearest select handler).</summary>
 public interface ISelectHandler
 {

@@ -18,6 +18,7 @@ namespace TwentyFour.Engine.UI.Events;
 /// press gets begin-drag once the pointer has moved <see cref="DragThreshold"/> window pixels from
 /// the press, then a drag per movement and end-drag at the release.
 /// </para>
+/// A wheel turn goes to the nearest scroll handler under the pointer.
 /// Pointer 0 is the mouse, which hovers without pressing; touches (1 and up) exist only while
 /// pressed. Unless <see cref="MultiTouchEnabled"/>, only one pointer is tracked: while one is
 /// pressed, reports of the others are ignored.
@@ -120,7 +121,8 @@ public sealed class EventSystem : IHostSystem
             var data = Pointer(report.PointerId, report.Action == PointerAction.Down || report.PointerId == 0);
             if (data is null) continue;
             data.SeenThisFrame = true;
-            Process(data, report.Action, mapping.WindowToCanvas(report.WindowPosition), mapping.Scale);
+            if (report.Action == PointerAction.Scroll) Scroll(data, mapping.WindowToCanvas(report.WindowPosition), report.Scroll);
+            else Process(data, report.Action, mapping.WindowToCanvas(report.WindowPosition), mapping.Scale);
         }
         for (var i = 0; i < _pointers.Count; i++)
         {
@@ -196,6 +198,20 @@ public sealed class EventSystem : IHostSystem
                 }
                 break;
         }
+    }
+
+    /// <summary>A wheel turn goes to the nearest scroll handler under the pointer; it neither
+    /// presses nor moves a press.</summary>
+    private void Scroll(PointerEventData data, Vector2 position, Vector2 amount)
+    {
+        if (data.IsPressed) position = data.Position;
+        data.Delta = position - data.Position;
+        data.Position = position;
+        Raycast(data, position);
+        UpdateHover(data, data.CurrentRaycast.Node);
+        data.ScrollDelta = amount;
+        Deliver(data.CurrentRaycast.Node, data, ExecuteEvents.Scroll);
+        data.ScrollDelta = Vector2.Zero;
     }
 
     private void Raycast(PointerEventData data, Vector2 position)

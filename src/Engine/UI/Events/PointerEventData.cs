@@ -24,6 +24,9 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>The wheel's turn of the current scroll event, in notches (y away from the user).</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>The topmost graphic under the pointer at its last event.</summary>
     public RaycastResult CurrentRaycast { get; internal set; }
 
@@ -70,7 +73,7 @@ public sealed class PointerEventData
     internal void Reset(int pointerId)
     {
         PointerId = pointerId;
-        Position = Delta = PressPosition = default;
+        Position = Delta = PressPosition = ScrollDelta = default;
         CurrentRaycast = default;
         PointerEnter = PointerPress = RawPointerPress = PointerDrag = LastPress = null;
         IsPressed = Dragging = EligibleForClick = false;

@@ -26,9 +26,11 @@ public enum MovementType
 /// <see cref="Elasticity"/> seconds. With <see cref="Snap"/> set, a release glides to the position
 /// it gives instead. A drag mostly along an axis the view cannot scroll goes to the next drag
 /// handler up the tree, so a vertical list inside a horizontal pager lets sideways drags page.
+/// A wheel moves the content <see cref="ScrollSensitivity"/> canvas units a notch, within its
+/// bounds; a view that scrolls only sideways takes the wheel's turn sideways.
 /// Motion runs on unscaled time in the late update.
 /// </summary>
-public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float StopSpeed = 1f;
     private const float SnapRate = 12f;
@@ -41,6 +43,7 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
     [SerializeField] private float _elasticity = 0.1f;
     [SerializeField] private bool _inertia = true;
     [SerializeField] private float _decelerationRate = 0.135f;
+    [SerializeField] private float _scrollSensitivity = 100f;
 
     private Vector2 _velocity;
     private bool _dragging;
@@ -72,6 +75,9 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>The fraction of its speed released content keeps after a second (0: stops at once).</summary>
     public float DecelerationRate { get => _decelerationRate; set => _decelerationRate = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Canvas units the content moves for one notch of the wheel.</summary>
+    public float ScrollSensitivity { get => _scrollSensitivity; set => _scrollSensitivity = value; }
 
     /// <summary>Content speed in canvas units a second.</summary>
     public Vector2 Velocity { get => _velocity; set => _velocity = value; }
@@ -160,6 +166,19 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
         _snapTarget = Snap(_content.AnchoredPosition);
         _snapping = true;
         _velocity = Vector2.Zero;
+    }
+
+    public virtual void OnScroll(PointerEventData data)
+    {
+        if (!IsActiveAndEnabled || _content is null || _dragging) return;
+        var turn = data.ScrollDelta;
+        if (!_vertical && turn.X == 0f) turn = new Vector2(-turn.Y, 0f);
+        // The wheel turned away from the user shows what is above (and tilted right, what is
+        // to the right): the content moves the other way.
+        var position = _content.AnchoredPosition - turn * _scrollSensitivity;
+        if (_movementType != MovementType.Unrestricted) position += Offset(position - _content.AnchoredPosition);
+        StopMovement();
+        SetContentPosition(position);
     }
 
     protected override void OnDisable()

@@ -1,3 +1,5 @@
+using TwentyFour.Game.App;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>The timer-and-tween facade with millisecond arguments: <see cref="timer"/> schedules
@@ -42,6 +44,7 @@ public static class Laya
 
     public static void Init()
     {
+        StartLog.Record(nameof(Laya));
         _timer = new LayaTimer();
         LayaSample.Init();
         Tween = new LayaTween();

@@ -25,6 +25,7 @@ public sealed class MessageBoxManager : SingerObject<MessageBoxManager>
         parent = _parent;
         boxSource = AssetsManager.inst.Load<Node>(BoxPath, false);
         boxNoBtnSource = AssetsManager.inst.Load<Node>(TipPath, false);
+        SaveTroubleTip.Watch();
     }
 
     /// <summary>A box with an empty title; an absent caption shows the localised "是" or "否".</summary>

@@ -31,6 +31,7 @@ public sealed class UIManager : SingerObject<UIManager>
     public void Init()
     {
         if (root != null) return;
+        StartLog.Record(nameof(UIManager));
         root = AssetsManager.inst.Load<Node>(RootPath, true);
         if (root == null)
         {

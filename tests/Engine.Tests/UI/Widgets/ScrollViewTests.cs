@@ -77,6 +77,22 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_list_under_the_pointer_a_notch_at_a_time_within_its_bounds()
+    {
+        var pagerX = _pager.Content!.AnchoredPosition.X;
+        var top = ListY;
+        _host.Scroll(_listCenter, new Vector2(0, -1));
+        Assert.Equal(top + _list.ScrollSensitivity, ListY, 2);
+        _host.Scroll(_listCenter, new Vector2(0, 0.5f));
+        Assert.Equal(top + _list.ScrollSensitivity / 2, ListY, 2);
+        _host.Scroll(_listCenter, new Vector2(0, -1000));
+        Assert.Equal(0f, _list.VerticalNormalizedPosition, 3);
+        _host.Frames(30);
+        Assert.Equal(0f, _list.VerticalNormalizedPosition, 3);
+        Assert.Equal(pagerX, _pager.Content.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void A_short_sideways_drag_snaps_back_to_the_same_page()
     {
         _host.Drag(_listCenter, _listCenter + new Vector2(-80, 0), steps: 4);

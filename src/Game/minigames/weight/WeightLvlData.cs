@@ -1,0 +1,7 @@
+namespace TwentyFour.Game.MiniGames;
+
+/// <summary>One big level of the weight game: puzzles of one difficulty.</summary>
+public sealed class WeightLvlData
+{
+    public List<WeightLvlUnitData> balances = [];
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using TwentyFour.Game.App;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>The services scene's window: an embedded promotion panel, the house banner along the
+/// bottom and buttons for the settings, the more-games window, the house interstitial, the
+/// banner, the rating prompt and sharing.</summary>
+public sealed class ServicesHomeWindow : ServicesHomeWindowAutoProduce
+{
+    public static string UIPath => "UI/demo/serviceshome";
+
+    public static ServicesHomeWindow inst => WindowInstance<ServicesHomeWindow>.Get(UIPath);
+
+    private static readonly Vector3 InterAdPlace = new(0f, 330f, 0f);
+    private const float InterAdScale = 0.8f;
+
+    public InterpolateNewInterAd? interAd;
+    public InterpolateNewBanner? banner;
+
+    protected override void DoInit()
+    {
+        base.DoInit();
+        interAd = InterpolateNewInterAd.Create(Node);
+        if (interAd != null)
+        {
+            interAd.Node.LocalPosition = InterAdPlace;
+            interAd.Node.LocalScale = new Vector3(InterAdScale, InterAdScale, 1f);
+            interAd.Node.SetActive(false);
+        }
+        banner = InterpolateNewBanner.Create(Node);
+        SetOnClick(btnSettings, () => SettingPanel.inst.Show());
+        SetOnClick(btnMore, () => MoreGameWindow.inst.Show());
+        SetOnClick(btnInter, () => InterNewInterAdWindow.inst.Show());
+        SetOnClick(btnRate, () => StarUI.inst.Show());
+        SetOnClick(btnShare, Share);
+    }
+
+    /// <summary>The home window stays: the back key does not close the last screen.</summary>
+    public override void DoPauseKey() { }
+
+    /// <summary>Shares the app as the start-up component does.</summary>
+    public static void Share() =>
+        ShareHelper.inst.Share(LanguageManager.GetTxt("分享标题"), LanguageManager.GetTxt("分享内容"), AppSettings.Current.GoogleAppLink, "");
+}

@@ -1,0 +1,73 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
+using TwentyFour.Game.Anim;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>The house interstitial: a full-screen promotion of one app, opened when an
+/// interstitial is due and the network has none. Only its close button closes it.</summary>
+public sealed class InterNewInterAdWindow : Window
+{
+    public static string UIPath => "UI/interAdWindow";
+
+    public static InterNewInterAdWindow inst => WindowInstance<InterNewInterAdWindow>.Get(UIPath, w => w.Init());
+
+    public Action<string>? ClickCustomAction;
+    public Action? OnLoadedImg;
+    public Label? title;
+    public Label? des;
+    public RawImage? icon;
+    public RawImage? bigPic;
+    public QelButton? btnInstall;
+    public QelButton? btnClose;
+    public Node? state1;
+    public Node? state2;
+    public Node? adIcon;
+
+    /// <summary>The card that pops in.</summary>
+    public QelTweenScale? tw;
+
+    public bool random = true;
+    public InterpolateNew? data;
+    public int pos;
+    public List<InterpolateNew>? ads;
+    public int prevInd = -1;
+
+    private Action<object?>? _retitle;
+
+    public void Init()
+    {
+        if (btnClose != null) btnClose.OnClick = _ => Hide();
+        if (btnInstall != null) btnInstall.OnClick = _ => InterpolateNewComponent.Install(data, ClickCustomAction);
+        _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
+        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+        Node.SetActive(false);
+    }
+
+    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+
+    protected override void DoShow()
+    {
+        var record = InterpolateNewPick.Next(ref ads, pos, random, ref prevInd);
+        if (record is null)
+        {
+            Hide();
+            return;
+        }
+        data = record;
+        InterpolateNewFace.WriteTexts(record, title, des);
+        InterpolateNewFace.ShowMarks(record, state1, state2, adIcon);
+        InterpolateNewFace.LoadPictures(record, icon, bigPic, OnLoadedImg);
+        if (tw != null)
+        {
+            tw.isRever = false;
+            tw.Play();
+        }
+        InterpolateNewFace.Pulse(btnInstall);
+    }
+
+    /// <summary>The back key does nothing: the player closes the ad with its button.</summary>
+    public override void DoPauseKey() { }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
+using TwentyFour.Game.Anim;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>What the house-ad views share in showing a record: its texts in the current language,
+/// its new, hot and AD marks, its pictures, and the motions that answer a new record.</summary>
+public static class InterpolateNewFace
+{
+    public const float PulseSeconds = 0.7f;
+
+    public static void WriteTexts(InterpolateNew? record, Label? title, Label? des)
+    {
+        if (record is null) return;
+        UtilsUI.SetText(title, InterpolateNewText.Title(record));
+        UtilsUI.SetText(des, InterpolateNewText.Des(record));
+    }
+
+    public static void ShowMarks(InterpolateNew record, Node? state1, Node? state2, Node? adIcon)
+    {
+        UtilsSceneObject.SetActive(state1, record.state == (int)InterpolateNewMgr.State.New);
+        UtilsSceneObject.SetActive(state2, record.state == (int)InterpolateNewMgr.State.Hot);
+        UtilsSceneObject.SetActive(adIcon, record.adIcon == 1);
+    }
+
+    /// <summary>Loads the icon, and the big picture when the view has one.</summary>
+    public static void LoadPictures(InterpolateNew record, RawImage? icon, RawImage? bigPic, Action? onLoaded)
+    {
+        var manager = InterpolateNewMgr.inst;
+        InterpolateNewPictures.Load(manager.IconAddress(record.id), icon, onLoaded);
+        if (bigPic != null) InterpolateNewPictures.Load(manager.BigPicAddress(record.id), bigPic, onLoaded);
+    }
+
+    /// <summary>The install button breathes so the eye finds it.</summary>
+    public static void Pulse(QelButton? button)
+    {
+        if (button == null) return;
+        var tw = QelTweenScale.Scale(button.Node, Vector3.One, new Vector3(1.07f, 1.07f, 1f), PulseSeconds, easeType: EaseType.EaseInOutSine);
+        if (tw != null) tw.playType = PlayType.Pingpong;
+    }
+
+    /// <summary>A new record pops in.</summary>
+    public static void Pop(Node? node, float from = 0.85f)
+    {
+        if (node == null) return;
+        var small = new Vector3(from, from, 1f);
+        node.LocalScale = small;
+        QelTweenScale.Scale(node, small, Vector3.One, 0.3f, easeType: EaseType.BackOut);
+    }
+}

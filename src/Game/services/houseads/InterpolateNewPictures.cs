@@ -1,0 +1,28 @@
+using TwentyFour.Engine.Resources;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.UI;
+using TwentyFour.Engine.Web;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>Loads a house-ad picture into a picture element; a failed download changes nothing.</summary>
+public static class InterpolateNewPictures
+{
+    public static void Load(string url, RawImage? target, Action? onLoaded)
+    {
+        if (target == null) return;
+        WebRequests.GetTexture(url, response =>
+        {
+            if (!response.Success)
+            {
+                Log.Warning($"House-ad picture '{url}' did not load: {response.Error}");
+                return;
+            }
+            var texture = response.Texture ?? ImageDecoder.Decode(url, response.Bytes, url);
+            // The view may have gone while the picture was on its way.
+            if (texture is null || target == null) return;
+            target.Texture = texture;
+            onLoaded?.Invoke();
+        });
+    }
+}

@@ -1,0 +1,29 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>The studio's other apps for the main page, one row each, or a notice when there are none.</summary>
+public sealed class MoreGameWindow : MoreWindowAutoProduce
+{
+    public static string UIPath => "UI/morewindow";
+
+    public static MoreGameWindow inst => WindowInstance<MoreGameWindow>.Get(UIPath);
+
+    public Node? noApps;
+
+    protected override void DoInit()
+    {
+        base.DoInit();
+        noApps = BindNode("noApps", nameof(noApps));
+        SetOnClick(btnClose, Hide);
+    }
+
+    protected override void DoShow()
+    {
+        var apps = InterpolateNewMgr.inst.GetAppList((int)InterpolateNewMgr.PosType.MainPage);
+        SetActive(noApps, apps.Count == 0);
+        if (sv != null) sv.SetData(apps);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>
+/// The settings: sound and vibration switches with their off marks, the language list in
+/// <see cref="LanguageType"/> order, about, contact and more games. It scales in when shown and
+/// back out before it hides.
+/// </summary>
+public sealed class SettingPanel : Window
+{
+    public static string UIPath => "UI/SettingPanel";
+
+    public static SettingPanel inst => WindowInstance<SettingPanel>.Get(UIPath, p => p.Init());
+
+    private const float PressPopSeconds = 0.18f;
+
+    public string myWeb = "";
+    public string email = "";
+    public Dropdown? dd;
+    public QelButton? btnClose;
+    public QelButton? btnClose2;
+    public QelButton? btnAbout;
+    public QelButton? btnContact;
+    public QelButton? btnMoreGame;
+    public QelTweenScale? tw;
+    public Node? noSe;
+    public Node? noShock;
+    public QelButton? btnSe;
+    public QelButton? btnShock;
+
+    private bool _closing;
+
+    /// <summary>The mail address the contact button opens.</summary>
+    public string ContactAddress =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "mailto:{0}?subject={1}", email, Uri.EscapeDataString(Application.ProductName));
+
+    public void Init()
+    {
+        var settings = AppSettings.Current;
+        myWeb = settings.MyWeb;
+        email = settings.Email;
+        Hook(btnClose, Close);
+        Hook(btnClose2, Close);
+        Hook(btnAbout, () => UrlOpener.Open(myWeb));
+        Hook(btnContact, () => UrlOpener.Open(ContactAddress));
+        Hook(btnMoreGame, () => MoreGameWindow.inst.Show());
+        Hook(btnSe, () =>
+        {
+            SoundManager.inst.IsOpenSe = !SoundManager.inst.IsOpenSe;
+            FreshMarks();
+        });
+        Hook(btnShock, () =>
+        {
+            ShakeManager.inst.IsOpenShake = !ShakeManager.inst.IsOpenShake;
+            FreshMarks();
+        });
+        Node.SetActive(false);
+        LanguageManager.inst.Init();
+        if (dd != null)
+        {
+            dd.OnValueChanged.AddListener(i => LanguageManager.languageType = (LanguageType)i);
+            // Notifies when the scene's first entry is another language: that stores the current one as chosen.
+            dd.Value = (int)LanguageManager.languageType;
+        }
+    }
+
+    protected override void DoShow()
+    {
+        _closing = false;
+        FreshMarks();
+        if (tw == null) return;
+        tw.OnEnd = null;
+        tw.isRever = false;
+        tw.Play();
+    }
+
+    public override void DoPauseKey() => Close();
+
+    /// <summary>Scales the panel out, then hides the window.</summary>
+    public void Close()
+    {
+        if (_closing || !isShowing) return;
+        _closing = true;
+        if (dd != null) dd.Hide();
+        if (tw == null)
+        {
+            Hide();
+            return;
+        }
+        tw.isRever = true;
+        tw.OnEnd = _ => Hide();
+        tw.Play();
+    }
+
+    private void FreshMarks()
+    {
+        SetActive(noSe, !SoundManager.inst.IsOpenSe);
+        SetActive(noShock, !ShakeManager.inst.IsOpenShake);
+    }
+
+    private static void Hook(QelButton? button, Action action)
+    {
+        if (button == null) return;
+        button.OnClick = node =>
+        {
+            QelTweenScale.Scale(node, new Vector3(0.86f, 0.86f, 1f), Vector3.One, PressPopSeconds, easeType: EaseType.BackOut);
+            action();
+        };
+    }
+}

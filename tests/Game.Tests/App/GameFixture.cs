@@ -1,0 +1,49 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Input;
+using TwentyFour.Game.App;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Tests.UI;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Tests.App;
+
+/// <summary>The game as it starts: a headless host on the shipped assets with the entry created,
+/// so every manager and the main menu are up, and the main menu's first page has played in.</summary>
+internal sealed class GameFixture : IDisposable
+{
+    public GameFixture(int width = 540, int height = 960, string culture = "en-US", Action<UIFixture>? before = null)
+    {
+        UI = new UIFixture(width, height, culture, init: false);
+        before?.Invoke(UI);
+        Entry = new Node("TwentyFourEntry").AddComponent<TwentyFourEntry>();
+        Host.Advance(1.5);
+    }
+
+    public UIFixture UI { get; }
+
+    public TwentyFourEntry Entry { get; }
+
+    public HeadlessHost Host => UI.Host;
+
+    public static MainPanel Menu => MainPanel.inst;
+
+    public MessageBox? Box => UI.Host.FindAll<MessageBox>(includeInactive: false).SingleOrDefault();
+
+    /// <summary>Clicks a node's middle through the pointer, then lets swaps and cool-downs pass.</summary>
+    public void Click(Component? target, double settle = 1.5)
+    {
+        Assert.NotNull(target);
+        Host.Click(HeadlessHost.CenterOf(target.Node));
+        Host.Advance(settle);
+    }
+
+    /// <summary>Escape, as a player presses it, then time for the page swap.</summary>
+    public void Back(double settle = 1.5)
+    {
+        UI.PressKey(Key.Back);
+        Host.Advance(settle);
+    }
+
+    public void Dispose() => UI.Dispose();
+}

@@ -1,0 +1,53 @@
+using TwentyFour.Engine.Storage;
+using TwentyFour.Game.App;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Tests.App;
+
+public sealed class StartUpTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_managers_start_in_order_and_the_main_menu_comes_last(bool testBuild)
+    {
+        using var game = new GameFixture(before: ui => ui.Services.Settings.IsTest = testBuild);
+
+        string[] expected =
+        [
+            nameof(UIManager), nameof(SoundManager), nameof(ShakeManager), nameof(MoneyManager), nameof(LanguageManager),
+            .. testBuild ? [nameof(ErrorCatch)] : Array.Empty<string>(),
+            "Laya", nameof(TwentyFourLvlMgr), nameof(MainPanel),
+        ];
+        Assert.Equal(expected, StartLog.Entries);
+        Assert.Equal(testBuild, File.Exists(Path.Combine(game.UI.Services.DataDir, ErrorCatch.FileName)));
+
+        // The wiring between the managers.
+        Assert.Equal("Yes", QelTab.GetTitleTxt!("是"));
+        Assert.False(game.Host.Events.MultiTouchEnabled);
+        Assert.True(SoundManager.inst.IsOneToggle);
+        Assert.Equal(556, TwentyFourLvlMgr.inst.lvlBaseDatas.Count);
+        Assert.Equal([GameFixture.Menu], WindowManager.inst.windows);
+        Assert.Empty(game.UI.Log.Errors);
+    }
+
+    [Fact]
+    public void Going_to_the_background_writes_the_currency_store_and_coming_back_writes_nothing()
+    {
+        using var game = new GameFixture();
+        var key = MoneyManager.inst.CacheName;
+        MoneyManager.inst.AddMoney(30, MoneyManager.MoneyType.Money1);
+        Assert.False(Store.Current.HasKey(key));
+
+        game.Host.RaisePause(true);
+        var saved = Store.Current.GetString(key);
+        Assert.Equal(new Dictionary<int, int> { [0] = 30 }, UtilsTableData.GetIntIntDatasFromCache(key));
+
+        MoneyManager.inst.AddMoney(5, MoneyManager.MoneyType.Money1);
+        game.Host.RaisePause(false);
+        Assert.Equal(saved, Store.Current.GetString(key));
+    }
+}

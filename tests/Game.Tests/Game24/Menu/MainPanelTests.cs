@@ -1,0 +1,145 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Input;
+using TwentyFour.Game.Anim;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Tests.App;
+using TwentyFour.Game.UI;
+using static TwentyFour.Game.Game24.MainPanel;
+
+namespace TwentyFour.Game.Tests.Game24.Menu;
+
+public sealed class MainPanelTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static MainPanel Menu => GameFixture.Menu;
+
+    private static TweenGroupCtrl Group(MenuShow page) => page switch
+    {
+        MenuShow.Main => Menu.mainTwCtrl!,
+        MenuShow.More => Menu.moreGameTwCtrl!,
+        MenuShow.MoreMode => Menu.modeTwCtrl!,
+        _ => Menu.hardTwCtrl!,
+    };
+
+    /// <summary>A page shows when any of its tweened parts is drawn larger than nothing.</summary>
+    private static bool Shows(MenuShow page) => Group(page).tws!.Any(tw => tw!.Node.LocalScale.X > 0.001f);
+
+    private static MenuShow[] ShownPages() => Enum.GetValues<MenuShow>().Where(Shows).ToArray();
+
+    private void AssertOnPage(MenuShow page)
+    {
+        Assert.Equal(page, Menu.menuShow);
+        Assert.Equal([page], ShownPages());
+        Assert.Equal(page != MenuShow.Main, Menu.btnReturn!.Node.ActiveSelf);
+        Assert.False(Menu.topMask!.ActiveSelf);
+    }
+
+    private void GoToGrades()
+    {
+        _game.Click(Menu.btnOther);
+        _game.Click(Menu.btnMore3);
+        _game.Click(Menu.btnTrain);
+    }
+
+    [Fact]
+    public void The_menu_opens_on_the_24_page_with_the_return_button_hidden()
+    {
+        Assert.True(WindowManager.inst.IsWindowTop<MainPanel>());
+        AssertOnPage(MenuShow.Main);
+        Assert.Empty(_game.UI.Log.Errors);
+    }
+
+    [Fact]
+    public void Back_steps_from_the_grades_to_the_modes_the_games_and_the_24_page_and_then_asks_to_quit()
+    {
+        GoToGrades();
+        AssertOnPage(MenuShow.MoreHard);
+
+        _game.Back();
+        AssertOnPage(MenuShow.MoreMode);
+        _game.Back();
+        AssertOnPage(MenuShow.More);
+        _game.Back();
+        AssertOnPage(MenuShow.Main);
+        Assert.Null(_game.Box);
+
+        _game.Back();
+        Assert.Equal("Do you want to quit the game?", _game.Box?.contentTxt!.Text);
+        AssertOnPage(MenuShow.Main);
+    }
+
+    [Fact]
+    public void The_return_button_steps_back_like_the_back_key_but_never_asks_to_quit()
+    {
+        GoToGrades();
+        _game.Click(Menu.btnReturn);
+        AssertOnPage(MenuShow.MoreMode);
+        _game.Click(Menu.btnReturn);
+        _game.Click(Menu.btnReturn);
+        AssertOnPage(MenuShow.Main);
+
+        Menu.doExit(false);
+        _game.Host.Advance(1.5);
+        Assert.Null(_game.Box);
+        AssertOnPage(MenuShow.Main);
+    }
+
+    [Fact]
+    public void A_mode_button_off_the_mode_page_does_nothing()
+    {
+        foreach (var button in new[] { Menu.btnCalTime!, Menu.btnEndless!, Menu.btnTrain! })
+        {
+            button.OnClick!(button.Node);
+            _game.Host.Advance(1.5);
+            AssertOnPage(MenuShow.Main);
+        }
+    }
+
+    [Fact]
+    public void While_pages_swap_one_page_shows_at_most_and_taps_and_the_back_key_wait_until_the_new_page_has_played_in()
+    {
+        _game.Host.Click(HeadlessHost.CenterOf(Menu.btnOther!.Node));
+        var seen = new List<MenuShow>();
+        while (Menu.topMask!.ActiveSelf)
+        {
+            var shown = ShownPages();
+            Assert.True(shown.Length <= 1, $"pages {string.Join(", ", shown)} show together");
+            if (shown.Length == 1 && (seen.Count == 0 || seen[^1] != shown[0])) seen.Add(shown[0]);
+            // A click mid-swap lands on the blocker, not on the page underneath; the back key
+            // does not start a second swap either.
+            if (seen.Count == 2) _game.Host.Click(HeadlessHost.CenterOf(Menu.btnMore1!.Node));
+            else _game.Host.PressKey(Key.Back);
+            Assert.True(_game.Host.Clock.Time < 10, "the swap never ended");
+        }
+        Assert.Equal([MenuShow.Main, MenuShow.More], seen);
+        Assert.True(Group(MenuShow.More).tws!.All(tw => tw!.Node.LocalScale.X == 1f && !tw.isPlaying));
+        AssertOnPage(MenuShow.More);
+    }
+
+    [Fact]
+    public void A_message_box_swallows_the_back_key_and_answering_no_leaves_the_menu_as_it_was()
+    {
+        LanguageManager.languageType = LanguageType.JPN;
+        _game.Back();
+        Assert.Equal("ゲームを終了しますか？", _game.Box!.contentTxt!.Text);
+
+        _game.Back();
+        _game.Back();
+        Assert.NotNull(_game.Box);
+        Assert.Equal(MenuShow.Main, Menu.menuShow);
+
+        _game.Click(_game.Box.btn2);
+        Assert.Null(_game.Box);
+        AssertOnPage(MenuShow.Main);
+        Assert.True(WindowManager.inst.IsWindowTop<MainPanel>());
+        Assert.Equal(1, WindowManager.inst.WindowCount);
+
+        _game.Click(Menu.btnOther);
+        AssertOnPage(MenuShow.More);
+    }
+}
