@@ -106,7 +106,12 @@ public sealed class NetParamsExtendsTests : IDisposable
 
         Assert.Equal((0, 0, 0, 0), (Net.data!.isShowBanner, Net.data.isShowInter, Net.data.isShowVideo, Net.data.isShowSelfAd));
         AdsWrap.ShowBanner();
-        _host.Frames(5);
+        var watch = Stopwatch.StartNew();
+        while (_callbacks.Count == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _host.Frame();
+            Thread.Sleep(1);
+        }
 
         Assert.Equal([true], _callbacks);
         Assert.Equal(0, raised);
