@@ -17,6 +17,7 @@ public static class WebRequests
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = DecompressionMethods.All,
+        AllowAutoRedirect = false,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
     })
     {
@@ -117,8 +118,10 @@ public static class WebRequests
         using var timeout = TimeoutSource(settings.TimeoutSeconds);
         try
         {
-            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            var sent = await Redirects.Send(Client, message, timeout.Token).ConfigureAwait(false);
+            using var response = sent.Response;
             var status = (int)response.StatusCode;
+            if (sent.Refused is { } refused) return WebResponse.Failed(refused, status);
             if (response.Content.Headers.ContentLength > settings.MaxResponseBytes)
                 return WebResponse.Failed(TooLarge(settings), status);
             var bytes = await ReadCapped(response.Content, settings.MaxResponseBytes, timeout.Token).ConfigureAwait(false);
