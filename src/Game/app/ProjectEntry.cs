@@ -93,6 +93,10 @@ public class ProjectEntry : Component
         appID = settings.AppId;
     }
 
+    /// <summary>Shares the app with its store link; for a scene button, nothing calls it.</summary>
+    public void Share() =>
+        ShareHelper.inst.Share(LanguageManager.GetTxt("分享标题"), LanguageManager.GetTxt("分享内容"), google_appLink, null);
+
     protected virtual void DoInit() { }
 
     protected virtual void DoSave() { }

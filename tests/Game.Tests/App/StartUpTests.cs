@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
@@ -49,5 +50,16 @@ public sealed class StartUpTests
         MoneyManager.inst.AddMoney(5, MoneyManager.MoneyType.Money1);
         game.Host.RaisePause(false);
         Assert.Equal(saved, Store.Current.GetString(key));
+    }
+
+    [Fact]
+    public void Sharing_sends_the_translated_title_and_text_with_the_store_link()
+    {
+        using var game = new GameFixture();
+        game.Entry.google_appLink = "https://play.example/twentyfour";
+
+        game.Entry.Share();
+
+        Assert.Equal("Play 24 with me!\nCan you make 24 from four numbers? Try it, plus five more fun maths games!\nhttps://play.example/twentyfour", Clipboard.Text);
     }
 }
