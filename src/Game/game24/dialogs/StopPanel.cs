@@ -26,8 +26,16 @@ public sealed class StopPanel : StopPanelAutoProduce
         SetActive(btnClose2, false);
         if (btneContinue != null) btneContinue.OnClick = _ => hideToMove(DoContinue);
         if (btneMoreGame != null) btneMoreGame.OnClick = _ => MoreGameWindow.inst.Show();
-        if (btneReplay != null) btneReplay.OnClick = _ => hideToMove(DoReplay);
-        if (btneBack != null) btneBack.OnClick = _ => hideToMove(DoBackHome);
+        if (btneReplay != null) btneReplay.OnClick = _ =>
+        {
+            AdsWrap.ShowIntersAds();
+            hideToMove(DoReplay);
+        };
+        if (btneBack != null) btneBack.OnClick = _ =>
+        {
+            AdsWrap.ShowIntersAds();
+            hideToMove(DoBackHome);
+        };
     }
 
     protected override void DoShow()
