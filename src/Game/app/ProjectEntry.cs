@@ -63,10 +63,12 @@ public class ProjectEntry : Component
     }
 
     /// <summary>The back key (Escape on the desktop) goes to the top window unless a message box
-    /// waits for an answer.</summary>
+    /// waits for an answer, or a full-screen ad shows: as on a phone, the ad takes it.</summary>
     protected override void Update()
     {
-        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back)) WindowManager.inst.OnBackKey();
+        if (GameHost.Current is not { } host || !host.Input.WentDown(Key.Back)) return;
+        if (DemoAdsView.inst?.Shown != null) return;
+        WindowManager.inst.OnBackKey();
     }
 
     protected override void OnApplicationPause(bool paused)
