@@ -69,7 +69,11 @@ public sealed class InterpolateNewBanner : Component
         events.AddEvent(ShowINBannerKey, _show);
         events.AddEvent(HideINBannerKey, _hide);
         EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
-        if (btnInstall != null) btnInstall.OnClick = _ => InterpolateNewComponent.Install(data, ClickCustomAction);
+        if (btnInstall != null) btnInstall.OnClick = node =>
+        {
+            ClickPop.Play(node);
+            InterpolateNewComponent.Install(data, ClickCustomAction);
+        };
         if (isOpen) Show();
         else Hide();
     }
