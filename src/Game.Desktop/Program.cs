@@ -21,6 +21,7 @@ try
     }
     settings = commandLine.Resolve(AppContext.BaseDirectory);
     SettingsFile.Validate(settings, "command line");
+    if (DataFolder.Problem(settings) is { } unusable) throw new SettingsError(unusable);
 }
 catch (SettingsError e)
 {

@@ -24,6 +24,7 @@ public static class SpriteTable
         new("sprites/logo/title", 760, 460, null, Logo.Title),
         .. MiniGameSet(),
         .. MenuSet(),
+        .. GuideSet(labelFont),
         .. HouseAdSet(labelFont),
     ];
 
@@ -169,6 +170,16 @@ public static class SpriteTable
         foreach (var (name, draw) in MenuPictures.Games.Concat(MenuPictures.Grades))
         {
             yield return new($"sprites/menu/{name}", 150, 150, null, MenuPictures.Badge(draw));
+        }
+    }
+
+    private static IEnumerable<SpriteEntry> GuideSet(SKTypeface face)
+    {
+        (string Name, Func<SKTypeface, Painter> Paint)[] pages =
+            [("goal", Guide.Goal), ("row", Guide.Row), ("newcard", Guide.NewCard), ("fraction", Guide.Fraction), ("result", Guide.Result)];
+        foreach (var (name, paint) in pages)
+        {
+            yield return new($"sprites/guide/{name}", Guide.Width, Guide.Height, null, paint(face));
         }
     }
 

@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Platform;
 
 namespace TwentyFour.Engine.Desktop.Input;
 
@@ -49,11 +50,14 @@ internal sealed class ScriptPlayer
         }
     }
 
+    /// <summary>A script is a few hundred lines; anything past this is not one.</summary>
+    private const int MaxScriptBytes = 1024 * 1024;
+
     private static List<ScriptStep> Load(string path)
     {
         try
         {
-            return InputScript.Parse(File.ReadAllText(path), path);
+            return InputScript.Parse(BoundedFile.ReadAllText(path, MaxScriptBytes), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

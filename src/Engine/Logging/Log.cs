@@ -30,28 +30,59 @@ public static class Log
     public static event Action<LogMessage>? MessageReceived;
 
     /// <summary>Routes messages to the console and, when <paramref name="filePath"/> is given, to a
-    /// file that rolls over at <paramref name="fileSizeLimit"/> bytes keeping a few old files.</summary>
-    public static void Configure(bool console, string? filePath, long fileSizeLimit = 2 * 1024 * 1024, int retainedFiles = 3)
+    /// file that rolls over at <paramref name="fileSizeLimit"/> bytes keeping a few old files. A
+    /// log file that cannot be made leaves the console alone, with a warning saying why; false then.</summary>
+    public static bool Configure(bool console, string? filePath, long fileSizeLimit = 2 * 1024 * 1024, int retainedFiles = 3)
     {
-        var config = new LoggerConfiguration().MinimumLevel.Verbose();
         const string template = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
-        if (console) config = config.WriteTo.Console(outputTemplate: template, standardErrorFromLevel: LogEventLevel.Warning);
+        LoggerConfiguration Console()
+        {
+            var c = new LoggerConfiguration().MinimumLevel.Verbose();
+            return console ? c.WriteTo.Console(outputTemplate: template, standardErrorFromLevel: LogEventLevel.Warning) : c;
+        }
+
+        string? problem = null;
+        var config = Console();
         if (filePath is not null)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            config = config.WriteTo.File(filePath, outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}",
-                fileSizeLimitBytes: fileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: retainedFiles, shared: false);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+                config = config.WriteTo.File(filePath, outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}",
+                    fileSizeLimitBytes: fileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: retainedFiles, shared: false);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                problem = e is PathTooLongException ? "its name is too long" : e.Message.TrimEnd('.');
+                config = Console();
+            }
         }
         var old = _logger;
         _logger = config.CreateLogger();
-        (old as IDisposable)?.Dispose();
+        CloseQuietly(old);
+        if (problem is not null) Warning($"The log file '{filePath}' cannot be written ({problem}); logging to the console only.");
+        return problem is null;
     }
 
-    /// <summary>Flushes and closes the sinks (at quit).</summary>
+    /// <summary>Flushes and closes the sinks (at quit); a disk that cannot take the last lines is
+    /// said on the console, not thrown.</summary>
     public static void Close()
     {
-        (_logger as IDisposable)?.Dispose();
+        var old = _logger;
         _logger = new LoggerConfiguration().CreateLogger();
+        CloseQuietly(old);
+    }
+
+    private static void CloseQuietly(ILogger logger)
+    {
+        try
+        {
+            (logger as IDisposable)?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            System.Console.Error.WriteLine($"The log file could not be completed: {e.Message}");
+        }
     }
 
     public static void Info(string message)

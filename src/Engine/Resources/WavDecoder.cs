@@ -24,6 +24,7 @@ internal static class WavDecoder
         clip = null;
         if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data[8..12].SequenceEqual("WAVE"u8)) return "no RIFF/WAVE header";
         int format = 0, channels = 0, rate = 0, bits = 0;
+        var sawFormat = false;
         var pos = 12;
         while (pos + 8 <= data.Length)
         {
@@ -34,6 +35,7 @@ internal static class WavDecoder
             if (id.SequenceEqual("fmt "u8))
             {
                 if (available < 16) return "short format chunk";
+                sawFormat = true;
                 var fmt = data.Slice(body, available);
                 format = BinaryPrimitives.ReadUInt16LittleEndian(fmt);
                 channels = BinaryPrimitives.ReadUInt16LittleEndian(fmt[2..]);
@@ -43,7 +45,8 @@ internal static class WavDecoder
             }
             else if (id.SequenceEqual("data"u8))
             {
-                if (channels <= 0 || rate <= 0) return "data before format";
+                if (!sawFormat) return "data before format";
+                if (channels <= 0 || rate <= 0) return $"a format of {channels} channels at {rate} Hz";
                 var samples = Convert(data.Slice(body, available), format, bits, channels, out var problem);
                 if (samples is null) return problem;
                 clip = new AudioClip(name, samples, channels, rate);

@@ -184,7 +184,8 @@ public sealed class KeyValueStore : IDisposable
         _trouble = reason;
         if (_troubled) return;
         _troubled = true;
-        Log.Warning($"Key-value store '{File}': progress cannot be saved right now ({reason}); {Changes(_pending.Count)} kept in memory and retried.");
+        var kept = _pending.Count > 0 ? $"{Changes(_pending.Count)} kept" : "changes are kept";
+        Log.Warning($"Key-value store '{File}': progress cannot be saved right now ({reason}); {kept} in memory and retried.");
         SavingStopped?.Invoke();
     }
 

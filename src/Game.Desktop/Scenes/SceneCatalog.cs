@@ -12,8 +12,10 @@ internal static class SceneCatalog
     public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, minigame
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
+          --scene minigame --game MulCal|Find|CalCube|Weigth|Sort --mode Timer|Endless|Extrain|Double --grade 0..3
+                            open a mini-game host over the main menu (names or numbers)
           --fps             show the frame rate in the top-left corner
         """;
 
@@ -26,9 +28,10 @@ internal static class SceneCatalog
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
         ["services"] = _ => ServicesScene.Open(),
+        ["minigame"] = MiniGameScene.Build,
     };
 
-    private static readonly string[] SceneFlags = [PuzzleArgument.Flag];
+    private static readonly string[] SceneFlags = [PuzzleArgument.Flag, MiniGameArguments.GameFlag, MiniGameArguments.ModeFlag, MiniGameArguments.GradeFlag];
 
     public static bool IsSceneFlag(string flag) => Array.IndexOf(SceneFlags, flag) >= 0;
 

@@ -15,6 +15,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --no-ads          build without ads
           --data-dir DIR    keep the player's data (store, logs, bundles) in DIR
           --settings FILE   read the build settings from FILE instead of settings.json
+          --time SECONDS    length of a timed mini-game (TimeModeTime), for a quick round
           --help            show this text
         """;
 
@@ -58,6 +59,12 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                 case "--data-dir":
                     var dir = Value();
                     overrides.Add(s => s.DataDir = dir);
+                    break;
+                case "--time":
+                    var time = Value();
+                    if (!int.TryParse(time, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var seconds) || seconds <= 0)
+                        throw new SettingsError($"Flag '--time': '{time}' is not a whole number of seconds above 0.");
+                    overrides.Add(s => s.TimeModeTime = seconds);
                     break;
                 case "--settings":
                     settingsPath = Value();

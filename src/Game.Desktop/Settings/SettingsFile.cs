@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Desktop.Settings;
@@ -9,6 +10,9 @@ namespace TwentyFour.Game.Desktop.Settings;
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
+
+    /// <summary>A settings file is a few kilobytes; anything past this is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -23,7 +27,16 @@ public static class SettingsFile
     public static BuildSettings Load(string file)
     {
         if (!File.Exists(file)) return new BuildSettings();
-        return Parse(File.ReadAllText(file), file);
+        string json;
+        try
+        {
+            json = BoundedFile.ReadAllText(file, MaxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsError($"Settings file '{file}' cannot be read: {e.Message}.");
+        }
+        return Parse(json, file);
     }
 
     public static BuildSettings Parse(string json, string source)
@@ -47,6 +60,7 @@ public static class SettingsFile
     {
         void Fail(string key, string problem) => throw new SettingsError($"Settings '{source}': key '{key}' {problem}.");
 
+        SettingsBounds.Check(s, Fail);
         if (s.StoreIndex < 0) Fail("platform", $"is '{s.Platform}', not one of {string.Join(", ", BuildSettings.Stores)}");
         if (s.TargetFrame <= 0) Fail("TargetFrame", "must be a positive number of frames per second");
         if (s.TimeModeTime <= 0) Fail("TimeModeTime", "must be a positive number of seconds");
@@ -64,7 +78,7 @@ public static class SettingsFile
         if (e.Message.Contains("could not be mapped", StringComparison.Ordinal))
             return $"unknown key '{key}'{where}";
         if (e.Message.Contains("could not be converted", StringComparison.Ordinal) || e.Message.Contains("null", StringComparison.OrdinalIgnoreCase))
-            return $"key '{key}' has a value of the wrong type{where}";
+            return key.Length == 0 ? $"the file holds something other than one object of settings{where}" : $"key '{key}' has a value of the wrong type{where}";
         return $"not valid JSON{where}: {e.Message}";
     }
 

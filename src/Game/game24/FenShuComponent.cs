@@ -13,6 +13,9 @@ public sealed class FenShuComponent : Component
 {
     private const char Minus = '\u2212';
 
+    /// <summary>What a result without a value (a division by zero) shows instead of a number.</summary>
+    public const string NoValue = "\u2014";
+
     public Label? txtZhengShu;
     public Label? txtZhengShuF;
     public Label? txtFenMu;
@@ -27,6 +30,9 @@ public sealed class FenShuComponent : Component
         ShowWhole(str);
         line69?.SetActive(false);
     }
+
+    /// <summary>Shows that there is no value, not a number that would stand for one.</summary>
+    public void SetNoValue() => SetText(NoValue);
 
     public void SetNumber(float num)
     {

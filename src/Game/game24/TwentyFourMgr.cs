@@ -20,7 +20,8 @@ public sealed class TwentyFourMgr : SingerObject<TwentyFourMgr>
     // The 24 orderings of four positions, in lexicographic order.
     private static readonly byte[] Orderings = BuildOrderings();
 
-    public List<string> optitle = ["+", "-", "x", "÷"];
+    // The tiles' own glyphs: a hyphen and the letter x read as other signs on a child's board.
+    public List<string> optitle = ["+", "\u2212", "\u00D7", "\u00F7"];
     public int Count = 4;
     public (int x, int y) zone = (1, 10);
 

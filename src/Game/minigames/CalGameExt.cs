@@ -23,7 +23,10 @@ public static class CalGameExt
     private static readonly string[] GameSrcNames = ["gameCube", "gameMulNums", "gameWeight", "gameSort", "gameFind"];
 
     /// <summary>Seconds of a timed game: the start-up component's value, else the build setting.</summary>
-    public static int TimeModeTime => TwentyFourEntry.inst != null ? TwentyFourEntry.inst.TimeModeTime : AppSettings.Current.TimeModeTime;
+    public static int TimeModeTime =>
+        TwentyFourEntry.inst is { } entry && entry != null && ReferenceEquals(entry.Node.Scene, Scene.Current)
+            ? entry.TimeModeTime
+            : AppSettings.Current.TimeModeTime;
 
     /// <summary>The mode's name into <paramref name="title"/> (empty for two players) and the grade's
     /// name into <paramref name="titleHard"/>.</summary>

@@ -135,8 +135,8 @@ public sealed class TwentyFourMgrTests
 
     [Theory]
     [InlineData(TFOpType.Add, "+")]
-    [InlineData(TFOpType.Sub, "-")]
-    [InlineData(TFOpType.Mul, "x")]
+    [InlineData(TFOpType.Sub, "\u2212")]
+    [InlineData(TFOpType.Mul, "\u00D7")]
     [InlineData(TFOpType.Div, "÷")]
     public void GetOpText_gives_the_board_symbol(TFOpType op, string symbol) =>
         Assert.Equal(symbol, TwentyFourMgr.inst.GetOpText(op));

@@ -11,8 +11,8 @@ namespace TwentyFour.Game.Game24;
 
 /// <summary>
 /// The play board alone on a canvas, for development and tests: deals the given puzzle (or a
-/// random solvable one), shows "win" or "lose" when row 3 completes and deals again when a key
-/// is pressed.
+/// random solvable one), shows "win" or "lose" when the deal ends and deals again on Space or
+/// Enter.
 /// </summary>
 public static class BoardScene
 {

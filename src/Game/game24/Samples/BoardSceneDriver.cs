@@ -1,10 +1,12 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Input;
 using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Game.Game24;
 
-/// <summary>Deals the board scene's puzzle, shows how a deal ended and deals again on any key.</summary>
+/// <summary>Deals the board scene's puzzle, shows how a deal ended and deals again on Space or
+/// Enter (other keys, such as F11 for fullscreen or Escape, leave the board as it is).</summary>
 public sealed class BoardSceneDriver : Component
 {
     public const string WinText = "win";
@@ -38,7 +40,7 @@ public sealed class BoardSceneDriver : Component
         if (keys is null) return;
         for (var i = 0; i < keys.Count; i++)
         {
-            if (!keys[i].Down) continue;
+            if (!keys[i].Down || keys[i].Key is not (Key.Space or Key.Enter)) continue;
             Deal();
             return;
         }

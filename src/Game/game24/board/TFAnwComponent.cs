@@ -20,6 +20,16 @@ public sealed class TFAnwComponent : Component
         SetToCard();
     }
 
+    /// <summary>The row has no value (it divided by zero): the place and its card say so, and
+    /// the card stays where it is.</summary>
+    public void SetNoValue()
+    {
+        txt?.SetNoValue();
+        if (drager == null) return;
+        drager.txt?.SetNoValue();
+        drager.CanDrag = false;
+    }
+
     public void ResetToAnw()
     {
         txt?.SetText(Unknown);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.UI;
+using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -11,6 +13,12 @@ namespace TwentyFour.Game.Game24;
 /// card, operator, card = result. Rows 1 and 2 turn their results into new cards for the tray;
 /// row 3 opens once both are complete, so it takes the last two cards, and its result decides
 /// the deal. Nothing placed can be taken back before the next deal.
+/// <para>
+/// A row that divides by zero keeps the value the fraction rules give (0), but shows that it has
+/// no value, says why in <see cref="notice"/> and ends the deal as a loss at once: a number
+/// standing for it would teach that n ÷ 0 is 0. Row 3's result place shows the row's value once
+/// the row is complete, in place of the goal marker.
+/// </para>
 /// </summary>
 public sealed class TwentyFourComponents : Component
 {
@@ -36,6 +44,18 @@ public sealed class TwentyFourComponents : Component
     public List<FenShu> fenshusAns = new() { new(), new(), new() };
     public FenShu fenshu24 = new() { num = 24 };
     public DragDropManager dragMananger = new();
+
+    /// <summary>Row 3's goal marker ("24"), shown until row 3 is complete.</summary>
+    public Node? goalMark;
+
+    /// <summary>Row 3's value, shown in the goal's place once row 3 is complete.</summary>
+    public FenShuComponent? goalValue;
+
+    /// <summary>Says that one cannot divide by zero; hidden until a row does.</summary>
+    public Label? notice;
+
+    private const float NoticePopSeconds = 0.35f;
+    private bool _ended;
 
     private const int RowCount = 3;
     private const int CardCount = 4;
@@ -103,17 +123,26 @@ public sealed class TwentyFourComponents : Component
         anwCom1?.ResetToAnw();
         anwCom2?.ResetToAnw();
         SetRow3Enabled(false);
+        goalMark?.SetActive(true);
+        goalValue?.Node.SetActive(false);
+        notice?.Node.SetActive(false);
+        _ended = false;
     }
 
     /// <summary>Evaluates row <paramref name="q"/> once it has both cards and an operator.</summary>
     public void checkQues(TwentyFourQuesData q)
     {
-        if (q.isComplected || q.ops == TwentyFourQuesData.NoOp || q.card1 is null || q.card2 is null) return;
+        if (_ended || q.isComplected || q.ops == TwentyFourQuesData.NoOp || q.card1 is null || q.card2 is null) return;
         q.isComplected = true;
-        if (q1.isComplected && q2.isComplected) SetRow3Enabled(true);
 
         var result = FenShuMgr.inst.Control(q.card1, q.card2, q.ops, fenshusAns[q.index]);
         var anw = q.index switch { 0 => anwCom1, 1 => anwCom2, _ => null };
+        if (q.ops == TFOpType.Div && FenShuMgr.inst.isZero(q.card2))
+        {
+            EndWithoutValue(anw);
+            return;
+        }
+        if (q1.isComplected && q2.isComplected) SetRow3Enabled(true);
         if (anw != null)
         {
             anw.SetData(result);
@@ -123,8 +152,43 @@ public sealed class TwentyFourComponents : Component
             return;
         }
         if (q.index != RowCount - 1) return;
-        if (FenShuMgr.inst.IsSame(fenshu24, result)) UtilsEvent.Excute(OnWin);
-        else UtilsEvent.Excute(OnLose);
+        ShowGoal(result);
+        End(FenShuMgr.inst.IsSame(fenshu24, result));
+    }
+
+    /// <summary>A division by zero: the row's result place shows no value, the notice says why and
+    /// the deal is lost.</summary>
+    private void EndWithoutValue(TFAnwComponent? anw)
+    {
+        if (anw != null) anw.SetNoValue();
+        else ShowGoal(null);
+        if (notice != null)
+        {
+            notice.Node.SetActive(true);
+            QelTweenScale.Scale(notice.Node, new Vector3(0.4f), Vector3.One, NoticePopSeconds, easeType: EaseType.BackOut);
+        }
+        End(false);
+    }
+
+    /// <summary>Row 3's value (null: none) in place of the goal marker.</summary>
+    private void ShowGoal(FenShu? value)
+    {
+        if (goalValue == null) return;
+        goalMark?.SetActive(false);
+        goalValue.Node.SetActive(true);
+        if (value is null) goalValue.SetNoValue();
+        else goalValue.SetFenShu(value);
+    }
+
+    /// <summary>Reports the deal's end once and leaves the board unchanged until the next deal.</summary>
+    private void End(bool won)
+    {
+        _ended = true;
+        for (var i = 0; i < numberDragsCurrent.Count; i++) numberDragsCurrent[i].CanDrag = false;
+        for (var i = 0; i < opDrags.Count; i++) opDrags[i].CanDrag = false;
+        for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].CanFill = false;
+        for (var i = 0; i < opDrops.Count; i++) opDrops[i].CanFill = false;
+        UtilsEvent.Excute(won ? OnWin : OnLose);
     }
 
     public void fillDrop(TFOpDrogComponent op, TwentyFourQuesData q)
@@ -134,8 +198,9 @@ public sealed class TwentyFourComponents : Component
             if (dragger is not TFOpDragComponent tile) return;
             q.ops = tile.type;
             op.SetData(tile.type);
-            checkQues(q);
+            // Home first: a row this completes may end the deal, which holds every tile still.
             tile.reback(false);
+            checkQues(q);
         };
     }
 

@@ -2,6 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Game24;
@@ -26,6 +27,8 @@ public sealed class MainPanel : MainPanelAutoProduce
 
     public static MainPanel inst => WindowInstance<MainPanel>.Get(UIPath);
 
+    public OperationGameType moreGameType;
+    public CalGameModeType moreModeType;
     public MenuShow menuShow = MenuShow.Main;
     public bool isFirst = true;
 
@@ -33,14 +36,14 @@ public sealed class MainPanel : MainPanelAutoProduce
     {
         base.DoInit();
         SetOnClick(btnOther, OnOther);
-        SetOnClick(btnMore1, () => PickGame());
-        SetOnClick(btnMore2, () => PickGame());
-        SetOnClick(btnMore3, () => PickGame());
-        SetOnClick(btnMore4, () => PickGame());
-        SetOnClick(btnMore5, () => PickGame());
-        SetOnClick(btnCalTime, () => PickMode());
-        SetOnClick(btnEndless, () => PickMode());
-        SetOnClick(btnTrain, () => PickMode());
+        SetOnClick(btnMore1, () => PickGame(OperationGameType.CalCube));
+        SetOnClick(btnMore2, () => PickGame(OperationGameType.MulCal));
+        SetOnClick(btnMore3, () => PickGame(OperationGameType.Weigth));
+        SetOnClick(btnMore4, () => PickGame(OperationGameType.Sort));
+        SetOnClick(btnMore5, () => PickGame(OperationGameType.Find));
+        SetOnClick(btnCalTime, () => PickMode(CalGameModeType.Timer));
+        SetOnClick(btnEndless, () => PickMode(CalGameModeType.Endless));
+        SetOnClick(btnTrain, () => PickMode(CalGameModeType.Extrain));
         SetOnClick(btnStar, () => ProjectEntry.GetBaseEntry()?.GoToAppStore());
         TweenGroupCtrl?[] groups = [modeTwCtrl, moreGameTwCtrl, hardTwCtrl, mainTwCtrl];
         foreach (var group in groups)
@@ -127,15 +130,17 @@ public sealed class MainPanel : MainPanelAutoProduce
         playTw(mainTwCtrl, moreGameTwCtrl);
     }
 
-    private void PickGame()
+    private void PickGame(OperationGameType game)
     {
+        moreGameType = game;
         menuShow = MenuShow.MoreMode;
         playTw(moreGameTwCtrl, modeTwCtrl);
     }
 
-    private void PickMode()
+    private void PickMode(CalGameModeType mode)
     {
         if (menuShow != MenuShow.MoreMode) return;
+        moreModeType = mode;
         menuShow = MenuShow.MoreHard;
         playTw(modeTwCtrl, hardTwCtrl);
     }

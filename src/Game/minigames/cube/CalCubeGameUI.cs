@@ -88,9 +88,13 @@ public class CalCubeGameUI : BaseGameUI
                 }
         checkFX();
         var m = CubeBlock.Extent(block);
+        var (middle, size) = Bounds(block);
         var scale = scaleCountMax[Math.Max(Math.Min(m, scaleCountMax.Count - 1) - 1, 0)];
+        // A tall or wide block of its size class still has to fit the parent's rectangle.
+        var area = cubeParent.Rect;
+        if (size.X > 0f && size.Y > 0f) scale = Math.Min(scale, Math.Min(area.Width / size.X, area.Height / size.Y));
         // The parent moves so the block's middle sits where the template put the parent.
-        cubeParent.LocalPosition = _centre - Middle(block) * scale;
+        cubeParent.LocalPosition = _centre - middle * scale;
         QelTweenScale.Scale(cubeParent, new Vector3(scale * 0.85f, scale * 0.85f, 1f), new Vector3(scale, scale, 1f), PopSeconds, null, 0f, EaseType.BackOut);
     }
 
@@ -112,8 +116,8 @@ public class CalCubeGameUI : BaseGameUI
         foreach (var cube in cubes) cube.SetAsFirstSibling();
     }
 
-    // Middle of the box around every cube's position, in the parent's units.
-    private Vector3 Middle(List<List<int>> block)
+    // The box around every cube's picture, in the parent's units: its middle and its size.
+    private (Vector3 Middle, Vector2 Size) Bounds(List<List<int>> block)
     {
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
         for (var i = 0; i < block.Count; i++)
@@ -123,6 +127,8 @@ public class CalCubeGameUI : BaseGameUI
                     float x = xOffset * (j - k), y = -yoffset * (j + k) + zoffset * i;
                     (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
                 }
-        return minX > maxX ? Vector3.Zero : new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f);
+        if (minX > maxX) return (Vector3.Zero, Vector2.Zero);
+        var cube = src!.Rect;
+        return (new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f), new Vector2(maxX - minX + cube.Width, maxY - minY + cube.Height));
     }
 }

@@ -68,6 +68,92 @@ public sealed class BoardRulesTests
         Assert.Empty(f.Problems);
     }
 
+    /// <summary>Where the no-value mark shows: the result card of row 1 or 2, or row 3's goal place.</summary>
+    public static TheoryData<string, int[], string[][], int> DivisionsByZero => new()
+    {
+        { "row 2: 8 / (3 - 3)", [3, 3, 8, 8], [["3", "-", "3"], ["8", "/", "0"]], 2 },
+        { "row 3: (8 + 8) / (3 - 3)", [3, 3, 8, 8], [["3", "-", "3"], ["8", "+", "8"], ["16", "/", "0"]], 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DivisionsByZero))]
+    public void A_division_by_zero_shows_no_value_says_why_and_loses_at_once(string name, int[] puzzle, string[][] rows, int row)
+    {
+        using var f = new BoardFixture(puzzle);
+        Assert.False(f.Board.notice!.Node.ActiveSelf);
+
+        for (var r = 0; r < rows.Length; r++) f.Row(r + 1, rows[r][0], Op(rows[r][1]), rows[r][2]);
+
+        f.Host.Advance(0.5);
+        f.Screenshot($"board-divide-by-zero-row{row}");
+        Assert.Equal(["lose"], f.Outcomes);
+        Assert.True(FenShuMgr.inst.isZero(f.Board.fenshusAns[row - 1]), $"{name}: the value stays the fraction rules' 0");
+        var shown = row == 3 ? f.Board.goalValue! : f.Board.anwCom2!.drager!.txt!;
+        Assert.True(shown.Node.ActiveInHierarchy, name);
+        Assert.Equal(FenShuComponent.NoValue, shown.txtZhengShu!.Text);
+        Assert.Equal("You can't divide by zero!", f.Board.notice.Text);
+        Assert.True(f.Board.notice.Node.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, f.Board.notice.Node.LocalScale);
+
+        // The deal is over: whatever is left cannot be placed, and no second outcome comes.
+        var left = f.Tray();
+        foreach (var value in left) f.Drag(f.Card(value), f.Slot(3, 0));
+        Assert.Equal(left, f.Tray());
+        Assert.Equal(["lose"], f.Outcomes);
+        Assert.Empty(f.Problems);
+    }
+
+    public static TheoryData<int[], string[][], string, string> RowThreeValues => new()
+    {
+        { [1, 2, 3, 4], [["1", "+", "2"], ["3", "+", "4"], ["3", "+", "7"]], "10", "lose" },
+        { [1, 3, 4, 6], [["3", "/", "4"], ["1", "+", "6"], ["3/4", "-", "7"]], "-25/4", "lose" },
+        { [2, 4, 1, 3], [["2", "+", "4"], ["1", "+", "3"], ["6", "x", "4"]], "24", "win" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RowThreeValues))]
+    public void Once_row_3_is_complete_its_place_shows_the_rows_value_in_place_of_the_goal(
+        int[] puzzle, string[][] rows, string value, string outcome)
+    {
+        using var f = new BoardFixture(puzzle);
+        Assert.True(f.Board.goalMark!.ActiveSelf);
+        Assert.False(f.Board.goalValue!.Node.ActiveSelf);
+
+        for (var r = 0; r < rows.Length; r++) f.Row(r + 1, rows[r][0], Op(rows[r][1]), rows[r][2]);
+
+        Assert.Equal([outcome], f.Outcomes);
+        Assert.False(f.Board.goalMark.ActiveSelf);
+        Assert.True(f.Board.goalValue.Node.ActiveSelf);
+        Assert.Equal(value, Shown(f.Board.goalValue));
+
+        f.Host.PressKey(Key.Enter);
+        f.Host.Advance(BoardFixture.Settle);
+        Assert.True(f.Board.goalMark.ActiveSelf);
+        Assert.False(f.Board.goalValue.Node.ActiveSelf);
+    }
+
+    private static string Shown(FenShuComponent v) =>
+        v.goFenShu!.ActiveSelf ? $"{v.txtFenZi!.Text}/{v.txtFenMu!.Text}".Replace('\u2212', '-') : v.txtZhengShu!.Text.Replace('\u2212', '-');
+
+    [Theory]
+    [InlineData(Key.F11)]
+    [InlineData(Key.Left)]
+    [InlineData(Key.Back)]
+    [InlineData(Key.A)]
+    public void In_the_board_scene_only_space_or_enter_deal_again(Key key)
+    {
+        using var f = new BoardFixture(1, 2, 3, 4);
+        f.Drag(f.Card("1"), f.Slot(1, 0));
+
+        f.Host.PressKey(key);
+        f.Host.Advance(BoardFixture.Settle);
+        Assert.Equal(["2", "3", "4"], f.Tray());
+
+        f.Host.PressKey(Key.Space);
+        f.Host.Advance(BoardFixture.Settle);
+        Assert.Equal(["1", "2", "3", "4"], f.Tray());
+    }
+
     private static TFOpType Op(string sign) => sign switch { "+" => Add, "-" => Sub, "x" => Mul, _ => Div };
 
     [Fact]

@@ -4,6 +4,7 @@ using TwentyFour.Engine.Input;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Tests.App;
 using TwentyFour.Game.UI;
 using static TwentyFour.Game.Game24.MainPanel;
@@ -59,6 +60,7 @@ public sealed class MainPanelTests : IDisposable
     {
         GoToGrades();
         AssertOnPage(MenuShow.MoreHard);
+        Assert.Equal((OperationGameType.Weigth, CalGameModeType.Extrain), (Menu.moreGameType, Menu.moreModeType));
 
         _game.Back();
         AssertOnPage(MenuShow.MoreMode);
@@ -71,6 +73,7 @@ public sealed class MainPanelTests : IDisposable
         _game.Back();
         Assert.Equal("Do you want to quit the game?", _game.Box?.contentTxt!.Text);
         AssertOnPage(MenuShow.Main);
+        Assert.Equal((OperationGameType.Weigth, CalGameModeType.Extrain), (Menu.moreGameType, Menu.moreModeType));
     }
 
     [Fact]

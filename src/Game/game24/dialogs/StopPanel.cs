@@ -1,0 +1,43 @@
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Game24;
+
+/// <summary>
+/// The pause menu shared by the game windows. It knows nothing of the game beneath: the window
+/// shown last sets the four hooks, read when a button is pressed; each runs after the menu has gone.
+/// </summary>
+public sealed class StopPanel : StopPanelAutoProduce
+{
+    public static string UIPath => "UI/stoppanel";
+
+    public static StopPanel inst => WindowInstance<StopPanel>.Get(UIPath);
+
+    public static Action? DoShowEvent;
+    public static Action? DoContinue;
+    public static Action? DoReplay;
+    public static Action? DoBackHome;
+
+    protected override void DoInit()
+    {
+        base.DoInit();
+        SetActive(btnClose, false);
+        SetActive(btnClose2, false);
+        if (btneContinue != null) btneContinue.OnClick = _ => hideToMove(DoContinue);
+        if (btneReplay != null) btneReplay.OnClick = _ => hideToMove(DoReplay);
+        if (btneBack != null) btneBack.OnClick = _ => hideToMove(DoBackHome);
+    }
+
+    protected override void DoShow()
+    {
+        UtilsEvent.Excute(DoShowEvent);
+        PopupTween.Open(tw);
+    }
+
+    public override void DoPauseKey() => hideToMove(DoContinue);
+
+    public void hideToMove(Action? hideEve) => PopupTween.Close(tw, this, hideEve);
+
+    /// <summary>Closes the menu without running a hook.</summary>
+    public void HideToMove() => hideToMove(null);
+}

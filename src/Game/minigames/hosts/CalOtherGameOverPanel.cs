@@ -1,0 +1,72 @@
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.MiniGames;
+
+/// <summary>The result of a mini-game: headline, mode and grade, score, stored best and play time,
+/// with replay and the way home.</summary>
+public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
+{
+    public static string UIPath => "UI/calothergameoverpanel";
+
+    public static CalOtherGameOverPanel inst => WindowInstance<CalOtherGameOverPanel>.Get(UIPath);
+
+    public Action? DoReplay;
+
+    /// <summary>The host window the home button closes.</summary>
+    public Window? gameWindow;
+
+    public int rightCount;
+
+    protected override void DoInit()
+    {
+        base.DoInit();
+        SetOnClick(btnHome, GoHome);
+        SetOnClick(btnReplay, Replay);
+    }
+
+    /// <summary>Shows the result of board <paramref name="gameData"/>; <paramref name="isSame"/> is a
+    /// two-player draw. The score is stored as the best when it beats it.</summary>
+    public void SetDataAndShow(BaseGameUI gameData, Window? win, Action? doReplay, int useTime, bool isSame)
+    {
+        DoReplay = doReplay;
+        gameWindow = win;
+        CalGameExt.SetModeTitle(gameData.gameType, gameData.modeType, gameData.hardType, title, titleSub);
+        SetText(score, gameData.rightCount);
+        CalGameExt.SetBestScore(gameData.gameType, gameData.modeType, gameData.hardType, gameData.rightCount);
+        rightCount = gameData.rightCount;
+        SetText(txtTime, UtilsTime.GetMMSSString(useTime));
+        var headline = isSame ? "不分胜负"
+            : gameData.modeType != (int)CalGameModeType.Double ? "游戏结束"
+            : gameData.playerId == 1 ? "红方胜" : "蓝方胜";
+        SetText(titleBig, LanguageManager.GetTxt(headline));
+        SetText(best, CalGameExt.GetBestScore(gameData.gameType, gameData.modeType, gameData.hardType));
+        Show();
+    }
+
+    protected override void DoShow()
+    {
+        SetActive(interAd, false);
+        if (tw != null) tw.Play();
+        if (eff == null) return;
+        if (rightCount > 0) eff.PlayEff();
+        else eff.Hide();
+    }
+
+    protected override void DoHide()
+    {
+        if (eff != null) eff.Hide();
+    }
+
+    private void GoHome()
+    {
+        Hide();
+        if (gameWindow != null) gameWindow.Hide();
+    }
+
+    private void Replay()
+    {
+        UtilsEvent.Excute(DoReplay);
+        Hide();
+    }
+}

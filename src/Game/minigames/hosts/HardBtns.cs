@@ -1,0 +1,67 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Input;
+using TwentyFour.Game.Anim;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.MiniGames;
+
+/// <summary>The grade buttons of one player in the two-player panel: a button's place in the list
+/// is its grade; the marker moves to the last one picked. Keys pick too.</summary>
+public sealed class HardBtns : Component
+{
+    public Action<CalGameHardType>? OnSelected;
+
+    /// <summary>One per grade, in grade order.</summary>
+    public List<QelClickComponent?> btns = new();
+
+    public Node? selected;
+
+    /// <summary>The keys that pick the grades, in grade order.</summary>
+    public List<Key> keys = new();
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < btns.Count; i++)
+        {
+            var b = btns[i];
+            if (b == null) continue;
+            var ind = i;
+            b.OnClick = _ => Selecte(ind, b.Node.Position);
+        }
+    }
+
+    protected override void Update()
+    {
+        var input = GameHost.Current?.Input;
+        if (input == null) return;
+        for (var i = 0; i < keys.Count && i < btns.Count; i++)
+        {
+            var b = btns[i];
+            if (b == null || !input.WentDown(keys[i])) continue;
+            QelTweenScale.Scale(b.Node, new Vector3(b.downScale), Vector3.One, 0.18f, null, 0f, EaseType.EaseOut);
+            ClickSound.Play(b.hasClickSe, b.ac, b.seType);
+            Selecte(i, b.Node.Position);
+            return;
+        }
+    }
+
+    /// <summary>Moves the marker to world position <paramref name="pos"/>, shows it and reports grade <paramref name="ind"/>.</summary>
+    public void Selecte(int ind, Vector3 pos)
+    {
+        if (selected != null)
+        {
+            selected.Position = pos;
+            selected.SetActive(true);
+            QelTweenScale.Scale(selected, new Vector3(1.15f), Vector3.One, 0.2f, null, 0f, EaseType.BackOut);
+        }
+        UtilsEvent.Excute(OnSelected, (CalGameHardType)ind);
+    }
+
+    public void ResetSelecte()
+    {
+        if (selected != null) selected.SetActive(false);
+    }
+}

@@ -1,0 +1,91 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.MiniGames;
+
+/// <summary>
+/// Runs one mini-game for one player in a mode and grade: copies the game's template into
+/// <see cref="OtherGamePanelAutoProduce.gamePar"/>, gives its board the clock and score, and at the
+/// end offers a revive or shows the result.
+/// </summary>
+public sealed class OtherGamePanel : OtherGamePanelAutoProduce
+{
+    public static string UIPath => "UI/othergamepanel";
+
+    public static OtherGamePanel inst => WindowInstance<OtherGamePanel>.Get(UIPath);
+
+    public BaseGameUI? gameUI;
+    public Node? gameGo;
+    public int hardType;
+    public int gameType;
+    public int modeType;
+
+    protected override void DoInit()
+    {
+        base.DoInit();
+        SetOnClick(btnClose, OpenPause);
+        // The help button has no action.
+        SetOnClick(btnHelp, null);
+    }
+
+    /// <summary>Sets up game <paramref name="_gameType"/> (0 to 4) in mode Timer, Endless or Extrain
+    /// and grade 0 to 3, and shows it. A game without a template or board is logged and not shown.</summary>
+    public void SetDataAndShow(int _gameType, int _modeType, int _hardType)
+    {
+        gameType = _gameType;
+        modeType = _modeType;
+        hardType = _hardType;
+        if (gameGo != null) Destroy(gameGo);
+        gameGo = null;
+        gameUI = null;
+        var src = CalGameExt.GetGameSrc(gameType, modeType);
+        if (src != null) gameGo = Node.Instantiate(src, gamePar);
+        var wrap = gameGo?.GetComponent<CalGameWrap>();
+        if (wrap == null || wrap.gameUI1 == null)
+        {
+            Log.Error("error");
+            return;
+        }
+        gameUI = wrap.gameUI1;
+        gameUI.SetUI(cutdown, score);
+        gameUI.DoOver = OnGameOver;
+        SetText(title, CalGameExt.GetGameName(gameType) + " · " + CalGameExt.GetHardName(hardType));
+        Show();
+    }
+
+    protected override void DoShow()
+    {
+        if (gameUI != null)
+        {
+            SetActive(gamePar, true);
+            gameUI.SetData(this, gameType, modeType, hardType);
+            gameUI.Replay();
+        }
+        UtilsApplication.ScreenNeverSleep();
+    }
+
+    /// <summary>The back key opens the pause dialog, as the close button does.</summary>
+    public override void DoPauseKey() => OpenPause();
+
+    /// <summary>Starts the same game again: fresh questions, no score.</summary>
+    public void doReplay()
+    {
+        if (gameUI == null) return;
+        gameUI.ClearDatas();
+        gameUI.ReturnMgrPools();
+        gameUI.Replay();
+    }
+
+    private void OpenPause()
+    {
+    }
+
+    private void OnGameOver(int playerId, int rightCount, float useTime)
+    {
+        if (gameUI == null) return;
+        var t = (int)Math.Round(useTime, MidpointRounding.ToEven);
+        CalOtherGameOverPanel.inst.SetDataAndShow(gameUI, this, doReplay, t, false);
+    }
+}

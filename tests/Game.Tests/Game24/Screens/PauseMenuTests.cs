@@ -1,0 +1,64 @@
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Tests.UI;
+
+namespace TwentyFour.Game.Tests.Game24.Screens;
+
+/// <summary>The pause menu: its hooks, read at the press and run once it has gone, and its back key.</summary>
+public sealed class PauseMenuTests : IDisposable
+{
+    private readonly Game24Stage _stage = new();
+    private readonly ProbeWindow _game;
+    private readonly List<string> _hooks = new();
+
+    public PauseMenuTests()
+    {
+        _game = _stage.UI.Window<ProbeWindow>("game", new EventLog());
+        _game.Show();
+        StopPanel.DoShowEvent = () => _hooks.Add("show");
+        StopPanel.DoContinue = Hook("continue");
+        StopPanel.DoReplay = Hook("replay");
+        StopPanel.DoBackHome = Hook("home");
+    }
+
+    public void Dispose()
+    {
+        StopPanel.DoShowEvent = StopPanel.DoContinue = StopPanel.DoReplay = StopPanel.DoBackHome = null;
+        _stage.Dispose();
+    }
+
+    private Action Hook(string name) => () => _hooks.Add(name + (ReferenceEquals(_stage.Top, _game) ? "" : " (menu still on top)"));
+
+    private void Open()
+    {
+        StopPanel.inst.Show();
+        _stage.Host.Advance(Game24Stage.Settle);
+    }
+
+    [Fact]
+    public void Each_button_runs_the_hook_set_last_after_the_menu_has_gone()
+    {
+        var menu = StopPanel.inst;
+        Open();
+        StopPanel.DoReplay = Hook("replay of the window shown last");
+        _stage.Tap(menu.btneReplay);
+        Open();
+        _stage.Tap(menu.btneBack);
+        Open();
+        _stage.Tap(menu.btneContinue);
+
+        Assert.Equal(["show", "replay of the window shown last", "show", "home", "show", "continue"], _hooks);
+        Assert.False(menu.btnClose!.Node.ActiveSelf);
+        Assert.False(menu.btnClose2!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_on_the_pause_menu_continues()
+    {
+        Open();
+
+        _stage.PressBack();
+
+        Assert.Equal(["show", "continue"], _hooks);
+        Assert.False(StopPanel.inst.isShowing);
+    }
+}

@@ -1,0 +1,146 @@
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.MiniGames;
+
+namespace TwentyFour.Game.Tests.MiniGames;
+
+/// <summary>The single-player host, the result panel and the continue dialog.</summary>
+public sealed class SinglePlayerHostTests
+{
+    private static OtherGamePanel Open(HostStage s, CalGameModeType mode, CalGameHardType grade = CalGameHardType.Normal, OperationGameType game = OperationGameType.Find)
+    {
+        var panel = OtherGamePanel.inst;
+        panel.SetDataAndShow((int)game, (int)mode, (int)grade);
+        s.UI.Host.Frame();
+        return panel;
+    }
+
+    [Fact]
+    public void A_timed_game_ends_on_the_clock_with_the_result_and_a_record_shows_as_the_new_best()
+    {
+        using var s = new HostStage();
+        CalGameExt.SetBestScore(4, 0, 2, 1);
+        var panel = Open(s, CalGameModeType.Timer);
+        s.AnswerByKey(panel.gameUI!, right: true);
+        s.AnswerByKey(panel.gameUI!, right: true);
+        s.UI.Host.Advance(20);
+
+        var result = CalOtherGameOverPanel.inst;
+        Assert.True(result.isShowing);
+        Assert.Equal((LanguageManager.GetTxt("游戏结束"), LanguageManager.GetTxt("计时模式"), LanguageManager.GetTxt("中学生")),
+            (result.titleBig!.Text, result.title!.Text, result.titleSub!.Text));
+        Assert.Equal(("2", "2", "00:20"), (result.score!.Text, result.best!.Text, result.txtTime!.Text));
+        Assert.True(result.eff!.Node.ActiveSelf);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(result.btnHome!.Node));
+        s.UI.Host.Advance(0.3);
+        Assert.False(panel.isShowing || result.isShowing);
+        Assert.False(result.eff.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_score_below_the_best_keeps_the_best_and_no_burst_plays_for_nothing()
+    {
+        using var s = new HostStage();
+        CalGameExt.SetBestScore(4, 1, 0, 5);
+        var panel = Open(s, CalGameModeType.Endless, CalGameHardType.VeryEasy);
+        s.UI.Host.Advance(11);
+
+        var result = CalOtherGameOverPanel.inst;
+        Assert.True(result.isShowing);
+        Assert.Equal(("0", "5"), (result.score!.Text, result.best!.Text));
+        Assert.False(result.eff!.Node.ActiveSelf);
+
+        // Replay starts the same game again with no score.
+        s.UI.Host.Click(HeadlessHost.CenterOf(result.btnReplay!.Node));
+        s.UI.Host.Advance(0.3);
+        Assert.False(result.isShowing);
+        Assert.Equal((0, 0, false), (panel.gameUI!.rightCount, panel.gameUI.qIndex, panel.gameUI.isStop));
+    }
+
+    [Fact]
+    public void The_continue_bar_empties_over_9_s_the_skip_comes_after_2_s_and_the_end_shows_the_result()
+    {
+        using var s = new HostStage();
+        var panel = Open(s, CalGameModeType.Endless);
+        s.AnswerByKey(panel.gameUI!, right: true);
+        s.AnswerByKey(panel.gameUI!, right: false);
+        s.UI.Host.Advance(3.2);
+        CalOtherGameOverPanel.inst.Hide();
+        var cont = ContinuePanel.inst;
+        cont.SetDataAndShow(panel.gameUI, panel, panel.doReplay, 3);
+        s.UI.Host.Frame();
+        Assert.InRange(cont.bar!.FillAmount, 0.99f, 1f);
+        Assert.False(cont.btnSkip!.Node.ActiveSelf);
+
+        s.UI.Host.Advance(2.1);
+        Assert.True(cont.btnSkip.Node.ActiveSelf);
+        s.UI.Host.Advance(2.4);
+        Assert.InRange(cont.bar.FillAmount, 0.45f, 0.55f);
+        Assert.False(CalOtherGameOverPanel.inst.isShowing);
+
+        s.UI.Host.Advance(4.6);
+        Assert.False(cont.isShowing);
+        var result = CalOtherGameOverPanel.inst;
+        Assert.True(result.isShowing);
+        Assert.Equal(("1", "00:03"), (result.score!.Text, result.txtTime!.Text));
+    }
+
+    [Fact]
+    public void A_revive_closes_the_dialog_and_the_board_goes_on_with_its_score_and_a_full_clock()
+    {
+        using var s = new HostStage();
+        var panel = Open(s, CalGameModeType.Timer);
+        s.AnswerByKey(panel.gameUI!, right: true);
+        s.UI.Host.Advance(20);
+        CalOtherGameOverPanel.inst.Hide();
+        var cont = ContinuePanel.inst;
+        cont.SetDataAndShow(panel.gameUI, panel, panel.doReplay, 20);
+        s.UI.Host.Frame();
+
+        cont.toRevive();
+        Assert.False(cont.isShowing);
+        Assert.Equal((1, 0, false), (panel.gameUI!.rightCount, panel.gameUI.qIndex, panel.gameUI.isStop));
+        Assert.Equal(20f, panel.cutdown!.curSecond);
+    }
+
+    [Fact]
+    public void The_continue_dialog_just_closes_when_the_board_is_gone()
+    {
+        using var s = new HostStage();
+        var panel = Open(s, CalGameModeType.Endless);
+        var board = panel.gameUI!;
+        var cont = ContinuePanel.inst;
+        cont.SetDataAndShow(board, panel, null, 0);
+        TwentyFour.Engine.Core.EngineObject.Destroy(board.Node);
+        s.UI.Host.Frame();
+
+        cont.toOver();
+        Assert.False(cont.isShowing || CalOtherGameOverPanel.inst.isShowing);
+        cont.SetDataAndShow(board, panel, null, 0);
+        cont.toRevive();
+        Assert.False(cont.isShowing);
+        Assert.Empty(s.UI.Log.Problems);
+    }
+
+    [Fact]
+    public void Practice_never_ends_by_itself()
+    {
+        using var s = new HostStage();
+        var panel = Open(s, CalGameModeType.Extrain);
+        s.AnswerByKey(panel.gameUI!, right: false);
+        s.UI.Host.Advance(200);
+        Assert.False(CalOtherGameOverPanel.inst.isShowing);
+        Assert.True(panel.score!.Node.ActiveSelf);
+        Assert.False(panel.cutdown!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_game_without_a_template_is_logged_and_not_shown()
+    {
+        using var s = new HostStage();
+        OtherGamePanel.inst.SetDataAndShow(7, 0, 0);
+        Assert.False(OtherGamePanel.inst.isShowing);
+        Assert.Contains("error", s.UI.Log.Problems);
+    }
+}
