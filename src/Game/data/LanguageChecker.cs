@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
 
@@ -12,17 +11,7 @@ public sealed class LanguageChecker : SingerObject<LanguageChecker>
     /// <summary>Replaces the device rule when set.</summary>
     public Func<LanguageType>? GetLanguageType;
 
-    public void Init() => lt = GetLanguageType?.Invoke() ?? FromSetting(AppSettings.Current.Language) ?? FromSystemLanguage(SystemLanguages.Current);
-
-    /// <summary>The build setting "language" ("JPN"), which stands in for the device's language;
-    /// empty or unknown gives none (unknown with a warning).</summary>
-    public static LanguageType? FromSetting(string? name)
-    {
-        if (string.IsNullOrWhiteSpace(name)) return null;
-        if (Enum.TryParse<LanguageType>(name.Trim(), ignoreCase: true, out var language) && Enum.IsDefined(language)) return language;
-        Log.Warning($"Language setting '{name}' is not one of {string.Join(", ", Enum.GetNames<LanguageType>())}; the device's language is used.");
-        return null;
-    }
+    public void Init() => lt = GetLanguageType?.Invoke() ?? FromSystemLanguage(SystemLanguages.Current);
 
     /// <summary>The language a system language selects; one without its own column gives
     /// <see cref="LanguageType.EN"/>. No system language selects FLB or YD.</summary>

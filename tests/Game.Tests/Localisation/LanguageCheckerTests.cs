@@ -55,17 +55,4 @@ public sealed class LanguageCheckerTests
         checker.Init();
         Assert.Equal(LanguageType.YD, checker.lt);
     }
-
-    [Theory]
-    [InlineData("YD", LanguageType.YD)]
-    [InlineData("alb", LanguageType.ALB)]
-    [InlineData("Klingon", LanguageType.JPN)]
-    [InlineData("", LanguageType.JPN)]
-    public void The_language_setting_stands_in_for_the_device_language_when_it_names_one(string setting, LanguageType expected)
-    {
-        using var f = new LanguageFixture("ja-JP");
-        f.Services.Settings.Language = setting;
-        LanguageChecker.inst.Init();
-        Assert.Equal(expected, LanguageChecker.inst.lt);
-    }
 }
