@@ -12,7 +12,7 @@ internal static class SceneCatalog
     public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, minigame
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, ads, minigame
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
           --scene minigame --game MulCal|Find|CalCube|Weigth|Sort --mode Timer|Endless|Extrain|Double --grade 0..3
                             open a mini-game host over the main menu (names or numbers)
@@ -28,6 +28,7 @@ internal static class SceneCatalog
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
         ["services"] = _ => ServicesScene.Open(),
+        ["ads"] = _ => AdsScene.Open(),
         ["minigame"] = MiniGameScene.Build,
     };
 
