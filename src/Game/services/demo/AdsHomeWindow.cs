@@ -1,4 +1,5 @@
 using System.Globalization;
+using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
@@ -53,6 +54,7 @@ public sealed class AdsHomeWindow : AdsHomeWindowAutoProduce
     /// <summary>Adds a line to the event list.</summary>
     public void Event(string text)
     {
+        Log.Info("Ads scene: " + text);
         EventLog.Add(text);
         _events.AddFirst(text);
         while (_events.Count > EventLines) _events.RemoveLast();
