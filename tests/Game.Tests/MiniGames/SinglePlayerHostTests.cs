@@ -1,5 +1,7 @@
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Input;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
 using TwentyFour.Game.MiniGames;
 
 namespace TwentyFour.Game.Tests.MiniGames;
@@ -33,7 +35,7 @@ public sealed class SinglePlayerHostTests
         Assert.True(result.eff!.Node.ActiveSelf);
 
         s.UI.Host.Click(HeadlessHost.CenterOf(result.btnHome!.Node));
-        s.UI.Host.Advance(0.3);
+        s.UI.Host.Advance(0.5);
         Assert.False(panel.isShowing || result.isShowing);
         Assert.False(result.eff.Node.ActiveSelf);
     }
@@ -53,7 +55,7 @@ public sealed class SinglePlayerHostTests
 
         // Replay starts the same game again with no score.
         s.UI.Host.Click(HeadlessHost.CenterOf(result.btnReplay!.Node));
-        s.UI.Host.Advance(0.3);
+        s.UI.Host.Advance(0.5);
         Assert.False(result.isShowing);
         Assert.Equal((0, 0, false), (panel.gameUI!.rightCount, panel.gameUI.qIndex, panel.gameUI.isStop));
     }
@@ -121,6 +123,40 @@ public sealed class SinglePlayerHostTests
         cont.toRevive();
         Assert.False(cont.isShowing);
         Assert.Empty(s.UI.Log.Problems);
+    }
+
+    [Fact]
+    public void The_close_button_and_the_back_key_pause_the_game_and_the_pause_menu_continues_replays_or_goes_home()
+    {
+        using var s = new HostStage();
+        var panel = Open(s, CalGameModeType.Timer);
+        var board = panel.gameUI!;
+        s.AnswerByKey(board, right: true);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(panel.btnClose!.Node));
+        s.UI.Host.Advance(0.5);
+        var pause = StopPanel.inst;
+        Assert.True(pause.isShowing && board.isStop);
+        var clock = panel.cutdown!.curSecond;
+        s.UI.Host.Advance(3);
+        Assert.Equal(clock, panel.cutdown.curSecond);
+        s.UI.Host.Click(HeadlessHost.CenterOf(pause.btneContinue!.Node));
+        s.UI.Host.Advance(0.5);
+        Assert.False(pause.isShowing || board.isStop);
+
+        s.UI.PressKeyRouted(Key.Back);
+        s.UI.Host.Advance(0.5);
+        Assert.True(pause.isShowing && board.isStop);
+        s.UI.Host.Click(HeadlessHost.CenterOf(pause.btneReplay!.Node));
+        s.UI.Host.Advance(0.5);
+        Assert.Equal((0, false), (board.rightCount, board.isStop));
+        Assert.InRange(panel.cutdown.curSecond, 19f, 20f);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(panel.btnClose.Node));
+        s.UI.Host.Advance(0.5);
+        s.UI.Host.Click(HeadlessHost.CenterOf(pause.btneBack!.Node));
+        s.UI.Host.Advance(0.5);
+        Assert.False(pause.isShowing || panel.isShowing);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.MiniGames;
@@ -63,6 +64,10 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
             gameUI.SetData(this, gameType, modeType, hardType);
             gameUI.Replay();
         }
+        StopPanel.DoShowEvent = () => gameUI?.Stop();
+        StopPanel.DoContinue = () => gameUI?.Continue();
+        StopPanel.DoReplay = doReplay;
+        StopPanel.DoBackHome = Hide;
         UtilsApplication.ScreenNeverSleep();
     }
 
@@ -78,9 +83,7 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
         gameUI.Replay();
     }
 
-    private void OpenPause()
-    {
-    }
+    private void OpenPause() => StopPanel.inst.Show();
 
     private void OnGameOver(int playerId, int rightCount, float useTime)
     {
