@@ -30,7 +30,6 @@ internal sealed class DesktopGame : Game
     private SdlInput? _input;
     private int _frame;
     private string? _pendingScreenshot;
-    private bool _minimised;
     private bool _quitRaised;
     private bool _firstFrameLogged;
 
@@ -148,10 +147,10 @@ internal sealed class DesktopGame : Game
     private void TrackWindowState()
     {
         if (IsActive != _host.HasFocus) _host.RaiseFocus(IsActive);
+        // A desktop window minimised or behind another one is what a phone calls an app sent to
+        // the background: the game pauses (and saves) in both cases.
         var minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
-        if (minimised == _minimised) return;
-        _minimised = minimised;
-        _host.RaisePause(minimised);
+        _host.RaisePause(minimised || !IsActive);
     }
 
     /// <summary>Sets the client size as a player dragging the window's edge would.</summary>

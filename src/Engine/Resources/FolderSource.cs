@@ -13,6 +13,11 @@ internal sealed class FolderSource(string root) : IResourceSource
     {
         var full = SafePath.Combine(Root, file);
         if (full is null || !File.Exists(full)) return null;
+        if (!SafePath.StaysInside(Root, full))
+        {
+            Log.Error($"Resource file '{full}' is a link to somewhere outside '{Root}'; refused.");
+            return null;
+        }
         try
         {
             return File.ReadAllBytes(full);

@@ -19,6 +19,10 @@ internal sealed class ResourceSet(IResourceSource source)
     private static readonly string[] AudioExtensions = [".wav", ".ogg"];
     private static readonly string[] TextExtensions = [".txt", ".json"];
 
+    /// <summary>How many resources may be loading one inside another (a template naming a template
+    /// naming a template...): far more than any screen needs, far less than the stack holds.</summary>
+    public const int MaxNesting = 32;
+
     private readonly Dictionary<(string Path, Type Type), Entry> _cache = new();
     private readonly HashSet<(string Path, Type Type)> _loading = new();
 
@@ -32,6 +36,12 @@ internal sealed class ResourceSet(IResourceSource source)
         if (!_loading.Add(key))
         {
             Log.Error($"Resource '{path}' is needed while it is still being loaded: it refers to itself.");
+            return null;
+        }
+        if (_loading.Count > MaxNesting)
+        {
+            _loading.Remove(key);
+            Log.Error($"Resource '{path}' would load inside {_loading.Count} others, more than {MaxNesting} deep; it loads as none.");
             return null;
         }
         try

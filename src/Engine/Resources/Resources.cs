@@ -58,6 +58,11 @@ public static class Resources
         if (safe is null) return null;
         var file = SafePath.Combine(BundleRoot, safe);
         if (file is null || !File.Exists(file)) return null;
+        if (!SafePath.StaysInside(BundleRoot, file))
+        {
+            Log.Error($"Asset bundle '{file}' is a link to somewhere outside '{BundleRoot}'; refused.");
+            return null;
+        }
         if (!Bundles.TryGetValue(file, out var bundle))
         {
             var opened = BundleSource.Open(file);

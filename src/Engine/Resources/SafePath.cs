@@ -30,6 +30,46 @@ public static class SafePath
         return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
     }
 
+    /// <summary>True when <paramref name="file"/> (below <paramref name="root"/> by name) is still
+    /// below it once every symbolic link on the way is followed.</summary>
+    public static bool StaysInside(string root, string file)
+    {
+        var realRoot = Resolve(root);
+        var realFile = Resolve(file);
+        if (realRoot is null || realFile is null) return false;
+        var prefix = Path.EndsInDirectorySeparator(realRoot) ? realRoot : realRoot + Path.DirectorySeparatorChar;
+        return realFile.StartsWith(prefix, StringComparison.Ordinal);
+    }
+
+    /// <summary>The path with each symbolic link on the way replaced by its target, one component
+    /// at a time as the system resolves it; null when links loop.</summary>
+    public static string? Resolve(string path)
+    {
+        const int maxLinks = 40;
+        var full = Path.GetFullPath(path);
+        var current = Path.GetPathRoot(full)!;
+        var rest = new Queue<string>(Components(full));
+        var links = 0;
+        while (rest.Count > 0)
+        {
+            var next = Path.Combine(current, rest.Dequeue());
+            var target = new FileInfo(next).LinkTarget;
+            if (target is null)
+            {
+                current = next;
+                continue;
+            }
+            if (++links > maxLinks) return null;
+            var resolved = Path.GetFullPath(target, current);
+            rest = new Queue<string>(Components(resolved).Concat(rest));
+            current = Path.GetPathRoot(resolved)!;
+        }
+        return current;
+    }
+
+    private static string[] Components(string full) =>
+        full[Path.GetPathRoot(full)!.Length..].Split([Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar], StringSplitOptions.RemoveEmptyEntries);
+
     /// <summary>The last '/'-separated segment of a resource path: the resource's own name.</summary>
     public static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];
 }

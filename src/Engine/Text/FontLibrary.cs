@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Resources;
 
 namespace TwentyFour.Engine.Text;
 
@@ -21,21 +23,34 @@ internal sealed class FontLibrary
     /// <summary>The "fonts" folder of the assets next to the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
+    /// <summary>A font table is a few lines; anything past this is not one.</summary>
+    private const int MaxTableBytes = 64 * 1024;
+
+    /// <summary>The fonts of <paramref name="folder"/> as its "fonts.json" names them; a table that
+    /// is missing or broken is logged once and the built-in chain is used.</summary>
     public static FontLibrary LoadFolder(string folder)
     {
         var library = new FontLibrary();
-        var tablePath = Path.Combine(folder, "fonts.json");
-        FontTable? table = null;
+        library.Fill(folder, ReadTable(Path.Combine(folder, "fonts.json")));
+        return library;
+    }
+
+    private static FontTable ReadTable(string tablePath)
+    {
+        string problem;
         try
         {
-            table = JsonSerializer.Deserialize<FontTable>(File.ReadAllText(tablePath), JsonOptions);
+            var table = JsonSerializer.Deserialize<FontTable>(BoundedFile.ReadAllText(tablePath, MaxTableBytes), JsonOptions);
+            var nullMember = table is null ? "the table" : table.NullMember();
+            if (nullMember is null) return table!;
+            problem = $"'{nullMember}' is null";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Error($"Fonts: cannot read {tablePath} ({e.Message}); texts will not be drawn.");
+            problem = e.Message;
         }
-        if (table is not null) library.Fill(folder, table);
-        return library;
+        Log.Error($"Fonts: cannot use {tablePath} ({problem}); using the built-in font chain.");
+        return FontTable.BuiltIn();
     }
 
     private static readonly JsonSerializerOptions JsonOptions = new()
@@ -51,7 +66,12 @@ internal sealed class FontLibrary
             var family = new FontFamily(name);
             foreach (var (style, file) in files)
             {
-                var path = Path.Combine(folder, file);
+                // The table names files inside its own folder only.
+                if (SafePath.Combine(folder, file) is not { } path || (File.Exists(path) && !SafePath.StaysInside(folder, path)))
+                {
+                    Log.Error($"Fonts: the file '{file}' of family '{name}' is outside the fonts folder; skipped.");
+                    continue;
+                }
                 var face = FontFace.Load(path, out var error);
                 if (face is null) Log.Error($"Fonts: cannot load {path} ({error}).");
                 else family.Set(style, face);

@@ -115,6 +115,29 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>True when the whole text shows inside the rectangle at the size it is drawn: no
+    /// line is cut off below and none runs past the sides.</summary>
+    public bool TextFits
+    {
+        get
+        {
+            if (IsEmpty) return true;
+            var rect = Node.Rect;
+            return Fits(_resizeTextForBestFit ? BestFitSize(rect) : _fontSize, rect);
+        }
+    }
+
+    /// <summary>Width and height the text takes at the size it is drawn, wrapped as it is drawn.</summary>
+    public Vector2 ShownSize
+    {
+        get
+        {
+            var rect = Node.Rect;
+            var size = TextCache.Shared.Measure(RequestAt(_resizeTextForBestFit ? BestFitSize(rect) : _fontSize, rect.Width));
+            return new Vector2(size.Width, size.Height);
+        }
+    }
+
     public override Texture? MainTexture => _layout?.Texture;
 
     protected override bool IsEmpty => _text.Length == 0 || (_resizeTextForBestFit ? _resizeTextMaxSize : _fontSize) <= 0;

@@ -70,7 +70,9 @@ public class ProjectEntry : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Save();
+        if (!paused) return;
+        Save();
+        Log.Info("The application paused; progress saved.");
     }
 
     /// <summary>Writes what is kept in memory until the application pauses: the currency store.</summary>

@@ -67,6 +67,40 @@ internal sealed class RealPointer : IDisposable
     /// <summary>Presses and releases at a window pixel with no delay between, as a touchpad tap does.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", Screen(x), Screen(y, vertical: true), "click", "1");
 
+    /// <summary>Presses and releases a key (xdotool's names: Escape, Return, 1).</summary>
+    public void Key(string name) => Xdotool("key", name);
+
+    /// <summary>The window's close button.</summary>
+    public void CloseWindow() => X11.RequestClose(_display, ulong.Parse(_window, CultureInfo.InvariantCulture));
+
+    /// <summary>The player turns to another program: the window loses the keyboard focus.</summary>
+    public void FocusAway() => X11.FocusNothing(_display);
+
+    /// <summary>The player comes back to the window.</summary>
+    public void FocusBack() => Xdotool("windowfocus", _window);
+
+    /// <summary>Waits for the game to end by itself; its exit code, or null after the time-out.</summary>
+    public int? WaitForExit(TimeSpan timeout) => _game.WaitForExit(timeout) ? _game.ExitCode : null;
+
+    /// <summary>Waits until the game's output holds <paramref name="text"/> <paramref name="times"/> times.</summary>
+    public bool OutputWithin(string text, int times, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (Count(Output, text) < times)
+        {
+            if (watch.Elapsed > timeout) return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    private static int Count(string haystack, string needle)
+    {
+        var n = 0;
+        for (var at = haystack.IndexOf(needle, StringComparison.Ordinal); at >= 0; at = haystack.IndexOf(needle, at + needle.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
     /// <summary>Moves in <paramref name="steps"/> steps, 20 ms apart, as a hand does.</summary>
     public void Glide((int X, int Y) from, (int X, int Y) to, int steps)
     {

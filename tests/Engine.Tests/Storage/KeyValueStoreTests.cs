@@ -211,6 +211,27 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(13, reopened.GetInt("twentyFour_Lvls"));
     }
 
+    [MountFact]
+    public void A_damaged_file_that_cannot_be_moved_is_left_as_it_is_and_never_said_to_be_moved()
+    {
+        using var disk = new TinyFileSystem(kilobytes: 256);
+        var file = Path.Combine(disk.Root, "store.db");
+        System.IO.File.WriteAllText(file, "definitely not sqlite, just text");
+        disk.SetReadOnly(true);
+        using var log = new LogCapture();
+
+        using (var store = KeyValueStore.Open(file))
+        {
+            store.SetInt("twentyFour_Lvls", 2);
+            Assert.Equal((2, false), (store.GetInt("twentyFour_Lvls"), store.IsSaving));
+        }
+
+        var problem = log.SingleProblem();
+        Assert.Contains("could not be moved aside", problem);
+        Assert.DoesNotContain("moved to", problem);
+        Assert.Equal("definitely not sqlite, just text", System.IO.File.ReadAllText(file));
+    }
+
     [Fact]
     public void A_write_survives_the_process_being_killed_right_after_it_returns()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.Tests.Resources;
 using R = TwentyFour.Engine.Resources.Resources;
 
@@ -194,6 +195,19 @@ public sealed class TemplateTests : IDisposable
         Assert.Null(R.Load<Node>(path));
 
         Assert.True(log.Has($"'{path}' is needed while it is still being loaded"));
+    }
+
+    [Fact]
+    public void A_long_chain_of_templates_naming_the_next_stops_at_the_nesting_cap_instead_of_the_stack()
+    {
+        for (var i = 0; i < 6000; i++)
+            _assets.Write($"UI/chain/t{i}.node.json", i == 5999 ? "{}" : $$"""{ "components": [ { "type": "Keeper", "ItemTemplate": { "template": "UI/chain/t{{i + 1}}" } } ] }""");
+        using var log = new LogCapture();
+
+        Assert.Null(R.Load<Node>("UI/chain/t0"));
+
+        Assert.True(log.Has($"Resource 'UI/chain/t{ResourceSet.MaxNesting}' would load inside {ResourceSet.MaxNesting} others"));
+        Assert.NotNull(R.Load<Node>("UI/chain/t5990"));
     }
 
     [Fact]

@@ -170,6 +170,26 @@ public sealed class LabelTests : IDisposable
         if (size < max) Assert.False(Fits(size + 1));
     }
 
+    [Theory]
+    [InlineData("Levels", 400, 100, 40, false, HorizontalWrapMode.Wrap, true)]
+    [InlineData("Do you want to quit the game?", 400, 60, 40, false, HorizontalWrapMode.Wrap, false)]
+    [InlineData("Do you want to quit the game?", 400, 60, 40, false, HorizontalWrapMode.Overflow, false)]
+    [InlineData("Do you want to quit the game?", 400, 60, 40, true, HorizontalWrapMode.Wrap, true)]
+    [InlineData("Do you want to quit the game? Do you want to quit the game?", 200, 40, 60, true, HorizontalWrapMode.Wrap, false)]
+    [InlineData("", 10, 10, 40, false, HorizontalWrapMode.Wrap, true)]
+    public void A_text_fits_when_it_shows_whole_inside_its_box_at_the_size_drawn(
+        string text, float width, float height, int size, bool bestFit, HorizontalWrapMode wrap, bool fits)
+    {
+        var label = AddLabel(text, width, height, size);
+        label.HorizontalOverflow = wrap;
+        label.ResizeTextForBestFit = bestFit;
+        label.ResizeTextMinSize = 20;
+        label.ResizeTextMaxSize = size;
+
+        Assert.Equal(fits, label.TextFits);
+        if (text.Length > 0) Assert.Equal(fits, label.ShownSize.X <= width && label.ShownSize.Y <= height);
+    }
+
     [Fact]
     public void Nothing_to_show_draws_nothing()
     {

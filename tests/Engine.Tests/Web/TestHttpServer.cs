@@ -7,7 +7,8 @@ namespace TwentyFour.Engine.Tests.Web;
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 over real sockets. Routes answer by path: "/ok" (text),
 /// "/missing" (404), "/slow" (never answers), "/big" (a body of <see cref="BigBytes"/>),
-/// "/big-chunked" (the same without a length), "/echo" (the request body), "/png" (a picture).
+/// "/big-chunked" (the same without a length), "/echo" (the request body), "/png" (a picture),
+/// "/redirect-ok" (to "/ok") and "/redirect-file" (to a local file).
 /// </summary>
 public sealed class TestHttpServer : IDisposable
 {
@@ -61,6 +62,8 @@ public sealed class TestHttpServer : IDisposable
                 case "/png": await Respond(stream, 200, "OK", _png); break;
                 case "/big": await Respond(stream, 200, "OK", new byte[BigBytes]); break;
                 case "/big-chunked": await Respond(stream, 200, "OK", new byte[BigBytes], withLength: false); break;
+                case "/redirect-ok": await Respond(stream, 302, "Found", [], location: "/ok"); break;
+                case "/redirect-file": await Respond(stream, 302, "Found", [], location: "file:///etc/passwd"); break;
                 case "/slow": await Task.Delay(Timeout.Infinite, _stop.Token); break;
                 default: await Respond(stream, 404, "Not Found", "no such page"u8.ToArray()); break;
             }
@@ -93,9 +96,10 @@ public sealed class TestHttpServer : IDisposable
     private static bool EndsWithBlankLine(List<byte> b) =>
         b.Count >= 4 && b[^4] == '\r' && b[^3] == '\n' && b[^2] == '\r' && b[^1] == '\n';
 
-    private static async Task Respond(NetworkStream stream, int status, string reason, byte[] body, bool withLength = true)
+    private static async Task Respond(NetworkStream stream, int status, string reason, byte[] body, bool withLength = true, string? location = null)
     {
-        var head = $"HTTP/1.1 {status} {reason}\r\nConnection: close\r\n" + (withLength ? $"Content-Length: {body.Length}\r\n" : "") + "\r\n";
+        var head = $"HTTP/1.1 {status} {reason}\r\nConnection: close\r\n" + (withLength ? $"Content-Length: {body.Length}\r\n" : "")
+            + (location is null ? "" : $"Location: {location}\r\n") + "\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(body);
     }

@@ -59,6 +59,8 @@ public sealed class WebRequestsTests : IDisposable
         { "slow", false, 0, "timed out" },
         { "big", false, 200, "larger than" },
         { "big-chunked", false, 200, "larger than" },
+        { "redirect-ok", true, 200, null },
+        { "redirect-file", false, 302, "redirected to 'file:///etc/passwd', which is not an http or https address; not followed" },
     };
 
     [Theory]
@@ -72,7 +74,8 @@ public sealed class WebRequestsTests : IDisposable
         else Assert.Contains(error, response.Error);
         Assert.Equal(_mainThread, thread);
         Assert.True(frame > startFrame, $"reported in frame {frame}, started in {startFrame}");
-        if (path == "ok") Assert.Equal("hello 你好", response.Text);
+        if (path is "ok" or "redirect-ok") Assert.Equal("hello 你好", response.Text);
+        if (path == "redirect-file") Assert.Equal("", response.Text);
         if (path == "missing") Assert.Equal("no such page", response.Text);
     }
 
