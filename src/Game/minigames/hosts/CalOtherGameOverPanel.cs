@@ -53,6 +53,7 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
 
     protected override void DoShow()
     {
+        AdsWrap.HideBanner();
         if (interAd != null) interAd.Show();
         PopupTween.Open(tw);
         if (eff == null) return;
@@ -68,12 +69,14 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
     private void GoHome()
     {
         var host = gameWindow;
+        AdsWrap.ShowIntersAds();
         PopupTween.Close(tw, this, null);
         if (host != null) host.Hide();
     }
 
     private void Replay()
     {
+        AdsWrap.ShowIntersAds();
         UtilsEvent.Excute(DoReplay);
         PopupTween.Close(tw, this, null);
     }

@@ -49,6 +49,8 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         if (wrap == null || wrap.gameUI1 == null || wrap.gameUI2 == null)
         {
             Log.Error("error");
+            // A window made for this call is not left drawn over the screen beneath.
+            if (!isShowing) Node.SetActive(false);
             return;
         }
         gameUI1 = wrap.gameUI1;
