@@ -28,12 +28,13 @@ public sealed class MiniGameRoundsTests(ITestOutputHelper output) : IDisposable
             return $"{frame} down {x} {y}\n{frame + 1} up {x} {y}";
         });
 
-    // Six seconds on the clock; answers every 20 frames, then a look well after the clock ran out.
+    // Six seconds on the clock; a look at the start (frames are never so slow that 30 of them
+    // take six seconds), answers every 20 frames, then a look well after the clock ran out.
     private void Round(string game, string grade, Func<int, string> answer)
     {
         var script = new StringBuilder();
-        for (var frame = 20; frame <= 100; frame += 20) script.AppendLine(answer(frame));
-        script.AppendLine($"110 screenshot {Path.Combine(_dir, "playing.png")}");
+        script.AppendLine($"30 screenshot {Path.Combine(_dir, "playing.png")}");
+        for (var frame = 40; frame <= 120; frame += 20) script.AppendLine(answer(frame));
         script.AppendLine($"720 screenshot {Path.Combine(_dir, "over.png")}");
         script.AppendLine("722 quit");
         var scriptPath = Path.Combine(_dir, "script.txt");
