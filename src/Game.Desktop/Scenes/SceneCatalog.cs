@@ -35,6 +35,14 @@ internal static class SceneCatalog
 
     public static bool IsSceneFlag(string flag) => Array.IndexOf(SceneFlags, flag) >= 0;
 
+    /// <summary>What a scene flag takes, for the message when its value is missing.</summary>
+    public static string ValueOf(string flag) => flag switch
+    {
+        "--scene" => "one of " + string.Join(", ", Scenes.Keys),
+        PuzzleArgument.Flag => "four whole numbers such as 3,3,8,8",
+        _ => "as --help lists it",
+    };
+
     public static void Open(SceneRequest request)
     {
         if (!Scenes.TryGetValue(request.Name, out var build))
