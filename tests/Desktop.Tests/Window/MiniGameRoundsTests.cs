@@ -51,8 +51,8 @@ public sealed class MiniGameRoundsTests(ITestOutputHelper output) : IDisposable
 
     // The result panel's orange headline ribbon and its gold rim, at 540 x 960.
     private static bool ResultShown(Engine.Graphics.Texture shot) =>
-        Near(Pictures.At(shot, 100, 180), (255, 138, 61)) && Near(Pictures.At(shot, 440, 180), (255, 138, 61)) &&
-        Near(Pictures.At(shot, 48, 420), (255, 201, 60)) && Near(Pictures.At(shot, 492, 420), (255, 201, 60));
+        Near(Pictures.At(shot, 100, 90), (255, 138, 61)) && Near(Pictures.At(shot, 440, 90), (255, 138, 61)) &&
+        Near(Pictures.At(shot, 48, 355), (255, 201, 60)) && Near(Pictures.At(shot, 492, 355), (255, 201, 60));
 
     private static bool Near((byte R, byte G, byte B) a, (int R, int G, int B) b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 40;
