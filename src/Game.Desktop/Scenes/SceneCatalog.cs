@@ -12,7 +12,7 @@ internal static class SceneCatalog
     public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, minigame, game24
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, ads, minigame, game24
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
           --level N         the game24 scene opens level N in the game window (picks that scene)
           --endless         the game24 scene opens endless mode (picks that scene)
@@ -30,6 +30,7 @@ internal static class SceneCatalog
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
         ["services"] = _ => ServicesScene.Open(),
+        ["ads"] = _ => AdsScene.Open(),
         ["minigame"] = MiniGameScene.Build,
         ["game24"] = request => Game24Scene.Open(Game24Arguments.Level(request.Arguments), Game24Arguments.Endless(request.Arguments)),
     };
