@@ -28,12 +28,13 @@ public sealed class MiniGameRoundsTests(ITestOutputHelper output) : IDisposable
             return $"{frame} down {x} {y}\n{frame + 1} up {x} {y}";
         });
 
-    // Six seconds on the clock; answers every 20 frames, then a look well after the clock ran out.
+    // Six seconds on the clock; a look at the start (frames are never so slow that 30 of them
+    // take six seconds), answers every 20 frames, then a look well after the clock ran out.
     private void Round(string game, string grade, Func<int, string> answer)
     {
         var script = new StringBuilder();
-        for (var frame = 20; frame <= 100; frame += 20) script.AppendLine(answer(frame));
-        script.AppendLine($"110 screenshot {Path.Combine(_dir, "playing.png")}");
+        script.AppendLine($"30 screenshot {Path.Combine(_dir, "playing.png")}");
+        for (var frame = 40; frame <= 120; frame += 20) script.AppendLine(answer(frame));
         script.AppendLine($"720 screenshot {Path.Combine(_dir, "over.png")}");
         script.AppendLine("722 quit");
         var scriptPath = Path.Combine(_dir, "script.txt");
@@ -50,8 +51,8 @@ public sealed class MiniGameRoundsTests(ITestOutputHelper output) : IDisposable
 
     // The result panel's orange headline ribbon and its gold rim, at 540 x 960.
     private static bool ResultShown(Engine.Graphics.Texture shot) =>
-        Near(Pictures.At(shot, 100, 180), (255, 138, 61)) && Near(Pictures.At(shot, 440, 180), (255, 138, 61)) &&
-        Near(Pictures.At(shot, 48, 420), (255, 201, 60)) && Near(Pictures.At(shot, 492, 420), (255, 201, 60));
+        Near(Pictures.At(shot, 100, 90), (255, 138, 61)) && Near(Pictures.At(shot, 440, 90), (255, 138, 61)) &&
+        Near(Pictures.At(shot, 48, 355), (255, 201, 60)) && Near(Pictures.At(shot, 492, 355), (255, 201, 60));
 
     private static bool Near((byte R, byte G, byte B) a, (int R, int G, int B) b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 40;
