@@ -12,7 +12,7 @@ internal static class SceneCatalog
     public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, minigame, game24
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, ads, minigame, game24
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
           --level N         the game24 scene opens level N in the game window (picks that scene)
           --endless         the game24 scene opens endless mode (picks that scene)
@@ -30,6 +30,7 @@ internal static class SceneCatalog
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
         ["services"] = _ => ServicesScene.Open(),
+        ["ads"] = _ => AdsScene.Open(),
         ["minigame"] = MiniGameScene.Build,
         ["game24"] = request => Game24Scene.Open(Game24Arguments.Level(request.Arguments), Game24Arguments.Endless(request.Arguments)),
     };
@@ -42,6 +43,15 @@ internal static class SceneCatalog
     public static bool IsSceneFlag(string flag) => Array.IndexOf(SceneFlags, flag) >= 0;
 
     public static bool IsSceneSwitch(string flag) => Array.IndexOf(SceneSwitches, flag) >= 0;
+
+    /// <summary>What a scene flag takes, for the message when its value is missing.</summary>
+    public static string ValueOf(string flag) => flag switch
+    {
+        "--scene" => "one of " + string.Join(", ", Scenes.Keys),
+        PuzzleArgument.Flag => "four whole numbers such as 3,3,8,8",
+        Game24Arguments.LevelFlag => "a level number, 1 or more",
+        _ => "as --help lists it",
+    };
 
     public static void Open(SceneRequest request)
     {

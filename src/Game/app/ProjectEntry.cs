@@ -66,7 +66,8 @@ public class ProjectEntry : Component
     /// waits for an answer.</summary>
     protected override void Update()
     {
-        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back)) WindowManager.inst.OnBackKey();
+        // A full-screen ad takes the back key itself, as the ads SDK's own screen does on a phone.
+        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back) && !DemoAdsView.IsShowingAd) WindowManager.inst.OnBackKey();
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -44,6 +44,7 @@ public sealed class NetParamsExtends : SingerObject<NetParamsExtends>
 
     public void Init(AndroidPlatform _androidPlatform)
     {
+        StartLog.Record(nameof(NetParamsExtends));
         platformAndroid = _androidPlatform;
         data = new NetParams();
         loadNetTable(null, false);

@@ -95,6 +95,7 @@ public static class AdsWrap
 
     public static void Init(AdsManager.AdsType _adsTypes, bool _isChildren, bool _isTest)
     {
+        StartLog.Record(nameof(AdsWrap));
         var s = S;
         s.prevShowTime = UtilsTime.GetNowSecond();
         if (s.FourceNoAd) return;

@@ -116,13 +116,15 @@ public sealed class AdsWrapVideoTests : IDisposable
         AdsWrap.ShowBanner();
         _ads.Until(() => _events.Count > 0, "the banner result");
         var strip = DemoAdsView.inst!.banner!;
-        _ads.Host.Frame();
+        _ads.Host.Advance(0.5);
         var shownActive = strip.ActiveInHierarchy;
+        var bottom = DemoAdsView.inst.bannerStrip!.WorldRect.YMin;
         AdsWrap.HideBanner();
-        _ads.Host.Frame();
+        _ads.Host.Advance(0.5);
 
         Assert.Equal(["banner", "banner hidden"], _events);
         Assert.True(shownActive);
+        Assert.Equal(0f, bottom, 0.01f);
         Assert.False(strip.ActiveInHierarchy);
         Assert.Null(_ads.Admob.bannerView);
     }
