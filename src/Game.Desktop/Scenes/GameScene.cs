@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Services;
 
 namespace TwentyFour.Game.Desktop.Scenes;
 
@@ -27,6 +28,8 @@ internal static class GameScene
                 return;
             }
             new Node("TwentyFourEntry").AddComponent<TwentyFourEntry>();
+            // The TapTap store's anti-addiction hook; it finds the entry and starts only in that store's build.
+            new Node(nameof(QelTdkMgr)).AddComponent<QelTdkMgr>();
             Destroy(Splash);
             Destroy(Node);
         }
