@@ -4,11 +4,21 @@ using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.Storage;
+using TwentyFour.Engine.Templates;
+using TwentyFour.Engine.Text;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
 
+// What the first frame needs but the settings do not is made on worker threads meanwhile: the
+// fonts and text libraries, the log's formatting, the table of component types.
+TextCache.Preload();
+_ = Task.Run(() =>
+{
+    Log.Prepare();
+    ComponentTypes.Prepare();
+});
 WindowOptions window;
 SceneRequest scene;
 BuildSettings settings;

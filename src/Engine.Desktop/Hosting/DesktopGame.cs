@@ -77,7 +77,6 @@ internal sealed class DesktopGame : Game
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new SdlInput(_host.Input);
         _input.Watch();
-        AudioOutput.Device = SoundCardDevice.OpenOrSilent();
         ConnectPlatform();
         if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
         OnClientSizeChanged();
@@ -137,6 +136,7 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         _stats?.BeginUpdate();
+        if (AudioOutput.Device is OpeningAudioDevice { IsOpen: true } opening) AudioOutput.Device = opening.Opened;
         TrackWindowState();
         while (_input!.TakeFullscreenPress()) ToggleFullscreen();
         _script.Run(_frame, _host, _input, _requestScreenshot, _resize, _exit);
@@ -242,6 +242,7 @@ internal sealed class DesktopGame : Game
             DisconnectPlatform();
             _input?.Dispose();
             _renderer?.Dispose();
+            if (AudioOutput.Device is OpeningAudioDevice opening) AudioOutput.Device = opening.Opened;
             if (AudioOutput.Device is SoundCardDevice card)
             {
                 card.Dispose();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Desktop.Audio;
 using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
@@ -39,6 +41,8 @@ public sealed class DesktopHost : GameHost
     public int Run(Action? firstScene = null)
     {
         FirstScene = firstScene;
+        // The sound card is probed while the window and its OpenGL context are made.
+        AudioOutput.Device = new OpeningAudioDevice(Task.Run(SoundCardDevice.OpenOrSilent));
         try
         {
             using var game = new DesktopGame(this);

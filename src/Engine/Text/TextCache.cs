@@ -27,8 +27,14 @@ public sealed class TextCache
         _shaper = new TextShaper(new MissingGlyphLog());
     }
 
+    private static Task<FontLibrary>? _preloaded;
+
     /// <summary>The cache over the fonts in the assets next to the executable.</summary>
-    public static TextCache Shared => _shared ??= FromFolder(FontLibrary.DefaultFolder);
+    public static TextCache Shared => _shared ??= new TextCache(_preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
+
+    /// <summary>Starts reading the bundled fonts (and loading the text libraries) on a worker
+    /// thread, so that the first text a window shows finds them ready; call it once, early.</summary>
+    public static void Preload() => _preloaded ??= Task.Run(() => FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
 
     /// <summary>A cache over the fonts of another folder (holding a "fonts.json").</summary>
     public static TextCache FromFolder(string folder) => new(FontLibrary.LoadFolder(folder));
