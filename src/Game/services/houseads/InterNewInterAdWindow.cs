@@ -64,6 +64,7 @@ public sealed class InterNewInterAdWindow : Window
         InterpolateNewFace.WriteTexts(record, title, des);
         InterpolateNewFace.ShowMarks(record, state1, state2, adIcon);
         InterpolateNewFace.LoadPictures(record, icon, bigPic, OnLoadedImg);
+        PopupFade.In(Node);
         if (tw != null)
         {
             tw.OnEnd = null;
@@ -81,6 +82,7 @@ public sealed class InterNewInterAdWindow : Window
             Hide();
             return;
         }
+        PopupFade.Out(Node, tw.duration);
         tw.isRever = true;
         tw.OnEnd = _ => Hide();
         tw.Play();
