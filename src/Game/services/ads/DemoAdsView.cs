@@ -76,8 +76,12 @@ public sealed class DemoAdsView : Component, IDemoAdView
         }
     }
 
-    /// <summary>A full-screen ad is on the screen: the back key belongs to it, not to the windows beneath.</summary>
-    public static bool IsShowingAd => _inst != null && _inst._shown is not null && ReferenceEquals(_inst.Node.Scene, Scene.Current);
+    /// <summary>A full-screen ad is on the screen, or closed on this frame's back key: the key belongs
+    /// to the ad, not to the windows beneath, whichever of the two reads it first.</summary>
+    public static bool IsShowingAd => _inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)
+        && (_inst._shown is not null || _inst._backTakenFrame == Time.FrameCount);
+
+    private int _backTakenFrame = -1;
 
     /// <summary>The full-screen ad showing now, if any.</summary>
     public DemoFullScreenAd? Shown => _shown;
@@ -143,6 +147,7 @@ public sealed class DemoAdsView : Component, IDemoAdView
         if (_shown is null) return;
         if (GameHost.Current?.Input.WentDown(Key.Back) == true)
         {
+            _backTakenFrame = Time.FrameCount;
             Close();
             return;
         }

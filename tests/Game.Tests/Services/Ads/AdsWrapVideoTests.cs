@@ -65,6 +65,23 @@ public sealed class AdsWrapVideoTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_that_closes_an_ad_stays_the_ads_for_the_rest_of_its_frame()
+    {
+        _ads.StartLoaded();
+        AdsWrap.ShowVideo(9);
+        _ads.Host.Advance(6);
+
+        _ads.Host.Input.Enqueue(new KeyInput(Key.Back, true));
+        _ads.Host.Frame();
+
+        Assert.Null(DemoAdsView.inst!.Shown);
+        Assert.True(DemoAdsView.IsShowingAd);
+        _ads.Host.Input.Enqueue(new KeyInput(Key.Back, false));
+        _ads.Host.Frame();
+        Assert.False(DemoAdsView.IsShowingAd);
+    }
+
+    [Fact]
     public void ShowVideo_with_nothing_loaded_raises_nothing_and_starts_a_load_that_makes_IsReadyVideo_true()
     {
         AdsWrap.Init(AdsManager.AdsType.Admob, false, false);
