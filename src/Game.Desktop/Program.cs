@@ -41,8 +41,7 @@ using (var host = new DesktopHost(window with
     Icon = Resources.Load<Texture>("icon"),
 }))
 {
-    SceneCatalog.Open(scene);
-    exitCode = host.Run();
+    exitCode = host.Run(() => SceneCatalog.Open(scene));
 }
 Store.Close();
 Log.Close();

@@ -21,7 +21,7 @@ public class ArtGenTests
     [Fact]
     public void No_committed_picture_is_left_over_from_an_earlier_sprite_table()
     {
-        var committed = RepositoryFiles.Under("assets/sprites", "*.*").Concat(RepositoryFiles.Under("assets/studio", "*.*"));
+        var committed = RepositoryFiles.Under("assets/sprites", "*.*").Concat(RepositoryFiles.Under("studio", "*.jpg"));
         var stale = committed.Where(f => !Rendered.Value.ContainsKey(f)).ToList();
         Assert.True(stale.Count == 0, "delete or regenerate: " + string.Join(", ", stale.Take(10)));
     }

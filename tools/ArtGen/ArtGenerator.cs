@@ -24,7 +24,7 @@ public static class ArtGenerator
             {
                 var bitmap = PngFile.Render(entry.Width, entry.Height, c => entry.Paint(c, entry.Width, entry.Height));
                 rendered.Add((entry, bitmap));
-                var file = "assets/" + entry.File;
+                var file = OutputFile(entry.File);
                 files[file] = entry.Jpeg ? JpegOnWhite(bitmap) : PngFile.Encode(bitmap);
                 if (entry.Border is { } b)
                 {
@@ -61,6 +61,9 @@ public static class ArtGenerator
         }
         return [.. files.Keys];
     }
+
+    /// <summary>Sprites go below assets/; the house-ad pictures belong to the studio content folder.</summary>
+    private static string OutputFile(string file) => file.StartsWith("studio/", StringComparison.Ordinal) ? file : "assets/" + file;
 
     private static byte[] JpegOnWhite(SKBitmap bitmap)
     {

@@ -26,6 +26,7 @@ public static class SpriteTable
         .. MenuSet(),
         .. GuideSet(labelFont),
         .. HouseAdSet(labelFont),
+        .. DemoAdSet(labelFont),
     ];
 
     private static IEnumerable<SpriteEntry> Backgrounds()
@@ -181,6 +182,16 @@ public static class SpriteTable
         {
             yield return new($"sprites/guide/{name}", Guide.Width, Guide.Height, null, paint(face));
         }
+    }
+
+    /// <summary>The made-up advertisers of the demo ad network that stands in for the ads SDK.</summary>
+    private static IEnumerable<SpriteEntry> DemoAdSet(SKTypeface labelFont)
+    {
+        var puzzles = new HouseAds.Game(101, "Puzzle Planet", Green, Glyphs.StarShape);
+        var quest = new HouseAds.Game(102, "Math Quest", Purple, Glyphs.Trophy);
+        yield return new("sprites/ads/demo_icon", 256, 256, null, HouseAds.Icon(puzzles));
+        yield return new("sprites/ads/demo_inter", 800, 400, null, HouseAds.BigPicture(puzzles, labelFont));
+        yield return new("sprites/ads/demo_video", 800, 400, null, HouseAds.BigPicture(quest, labelFont));
     }
 
     private static IEnumerable<SpriteEntry> HouseAdSet(SKTypeface labelFont)

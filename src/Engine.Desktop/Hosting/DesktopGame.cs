@@ -81,6 +81,7 @@ internal sealed class DesktopGame : Game
         ConnectPlatform();
         if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
         OnClientSizeChanged();
+        _host.FirstScene?.Invoke();
     }
 
     /// <summary>Platform services that need the window library are served from here while the window lives.</summary>

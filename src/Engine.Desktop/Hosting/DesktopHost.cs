@@ -29,9 +29,15 @@ public sealed class DesktopHost : GameHost
     /// <summary>Window pixels of a canvas position, for scripted input.</summary>
     internal Vector2 ToWindow(Vector2 canvas) => UI.Mapping.CanvasToWindow(canvas);
 
-    /// <summary>Opens the window and runs until it closes; returns the process exit code.</summary>
-    public int Run()
+    /// <summary>Builds the first scene once the window has its size, so what lays itself out in
+    /// world space at build time sees the real canvas.</summary>
+    internal Action? FirstScene { get; private set; }
+
+    /// <summary>Opens the window, builds <paramref name="firstScene"/> in it and runs until it
+    /// closes; returns the process exit code.</summary>
+    public int Run(Action? firstScene = null)
     {
+        FirstScene = firstScene;
         try
         {
             using var game = new DesktopGame(this);

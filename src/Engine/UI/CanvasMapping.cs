@@ -19,10 +19,9 @@ public readonly record struct CanvasMapping(int WindowWidth, int WindowHeight, f
         }
         if (scaler is null) return new CanvasMapping(windowWidth, windowHeight, 1f, new Vector2(windowWidth, windowHeight));
         var reference = scaler.UsableReference;
-        var match = scaler.MatchWidthOrHeight;
         return new CanvasMapping(windowWidth, windowHeight,
-            CanvasScaler.ScaleFor(reference, match, windowWidth, windowHeight),
-            CanvasScaler.CanvasSizeFor(reference, match, windowWidth, windowHeight));
+            CanvasScaler.ScaleFor(reference, windowWidth, windowHeight),
+            CanvasScaler.CanvasSizeFor(reference, windowWidth, windowHeight));
     }
 
     public Vector2 WindowToCanvas(Vector2 pixel) => new(pixel.X / Scale, (WindowHeight - pixel.Y) / Scale);

@@ -5,9 +5,12 @@ using TwentyFour.Engine.Logging;
 namespace TwentyFour.Engine.UI;
 
 /// <summary>
-/// Scales a canvas to the window: the reference resolution is matched either by width or by
-/// height. A match factor up to 0.5 keeps the reference width (the height follows the window's
-/// proportions); above 0.5 it keeps the reference height.
+/// Scales a canvas to the window so that the whole reference resolution stays visible: a window
+/// narrower than the reference's proportions matches the reference width (the canvas grows
+/// taller), a wider one matches the reference height (the canvas grows wider). Matching one axis
+/// whatever the window's shape would cut the other off: a height match on a 9:20 phone hides the
+/// board's side columns, a width match on a landscape window the top and bottom of every screen.
+/// <see cref="MatchWidthOrHeight"/> is kept as templates give it and no longer picks the axis.
 /// </summary>
 public sealed class CanvasScaler : Component
 {
@@ -23,7 +26,7 @@ public sealed class CanvasScaler : Component
         set => _referenceResolution = value;
     }
 
-    /// <summary>0 matches the width, 1 the height; exactly 0.5 counts as width.</summary>
+    /// <summary>The match factor templates carry (0 width, 1 height); the axis follows the window's shape.</summary>
     public float MatchWidthOrHeight
     {
         get => _matchWidthOrHeight;
@@ -46,24 +49,28 @@ public sealed class CanvasScaler : Component
         }
     }
 
-    /// <summary>Window pixels per canvas unit.</summary>
-    public static float ScaleFor(Vector2 reference, float match, float windowWidth, float windowHeight) =>
-        match <= 0.5f ? windowWidth / reference.X : windowHeight / reference.Y;
+    /// <summary>True when the window is narrower than the reference's proportions, so the width is matched.</summary>
+    public static bool MatchesWidth(Vector2 reference, float windowWidth, float windowHeight) =>
+        windowWidth * reference.Y <= windowHeight * reference.X;
 
-    /// <summary>The canvas size in canvas units: the reference width and the window's width over
-    /// its height scaled by the reference height, or the other way round.</summary>
-    public static Vector2 CanvasSizeFor(Vector2 reference, float match, float windowWidth, float windowHeight)
+    /// <summary>Window pixels per canvas unit.</summary>
+    public static float ScaleFor(Vector2 reference, float windowWidth, float windowHeight) =>
+        MatchesWidth(reference, windowWidth, windowHeight) ? windowWidth / reference.X : windowHeight / reference.Y;
+
+    /// <summary>The canvas size in canvas units: the reference width and the window's height at
+    /// that scale, or the reference height and the window's width at that scale.</summary>
+    public static Vector2 CanvasSizeFor(Vector2 reference, float windowWidth, float windowHeight)
     {
-        var width = match <= 0.5f ? reference.X : windowWidth / (windowHeight / reference.Y);
-        var height = match > 0.5f ? reference.Y : windowHeight / (windowWidth / reference.X);
-        return new Vector2(width, height);
+        if (MatchesWidth(reference, windowWidth, windowHeight))
+            return new Vector2(reference.X, windowHeight / (windowWidth / reference.X));
+        return new Vector2(windowWidth / (windowHeight / reference.Y), reference.Y);
     }
 
     /// <summary>The canvas width in whole canvas units (truncated toward zero), as screens lay out by.</summary>
     public int ScreenWidth(int windowWidth, int windowHeight) =>
-        (int)CanvasSizeFor(UsableReference, _matchWidthOrHeight, windowWidth, windowHeight).X;
+        (int)CanvasSizeFor(UsableReference, windowWidth, windowHeight).X;
 
     /// <summary>The canvas height in whole canvas units (truncated toward zero).</summary>
     public int ScreenHeight(int windowWidth, int windowHeight) =>
-        (int)CanvasSizeFor(UsableReference, _matchWidthOrHeight, windowWidth, windowHeight).Y;
+        (int)CanvasSizeFor(UsableReference, windowWidth, windowHeight).Y;
 }

@@ -9,7 +9,8 @@ namespace TwentyFour.Engine.Web;
 /// HTTP requests that run off the main thread and report on it, through the current host's
 /// main-thread queue, never in the frame that started them. HTTP error statuses, time-outs,
 /// refused connections, bodies over <see cref="WebSettings.MaxResponseBytes"/> and pictures that
-/// do not decode all end as failures with an error text.
+/// do not decode all end as failures with an error text. Addresses below
+/// <see cref="WebSettings.FileSite"/> are read from that folder with the same limits.
 /// </summary>
 public static class WebRequests
 {
@@ -58,7 +59,13 @@ public static class WebRequests
         var settings = Settings;
         var startFrame = host.Clock.FrameCount;
         Task<WebResponse> work;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (settings.FileSite is { } site && url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+        {
+            work = method == HttpMethod.Get
+                ? Task.Run(() => LocalSite.Read(site, url, settings.MaxResponseBytes, decodeTexture))
+                : Task.FromResult(WebResponse.Failed($"only GET reads a local file: '{url}'"));
+        }
+        else if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             work = Task.FromResult(WebResponse.Failed($"not an http or https address: '{url}'"));
         }
@@ -122,10 +129,7 @@ public static class WebRequests
             if (!response.IsSuccessStatusCode)
                 return WebResponse.Failed($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status, bytes);
             if (!decodeTexture) return new WebResponse(true, null, status, bytes, null);
-            var texture = ImageDecoder.Decode(Path.GetFileName(message.RequestUri!.AbsolutePath), bytes, message.RequestUri.ToString());
-            return texture is null
-                ? WebResponse.Failed("the response is not a PNG or JPEG picture", status, bytes)
-                : new WebResponse(true, null, status, bytes, texture);
+            return Picture(message.RequestUri!, bytes, status);
         }
         catch (OperationCanceledException)
         {
@@ -137,12 +141,22 @@ public static class WebRequests
         }
     }
 
+    internal static WebResponse Picture(Uri uri, byte[] bytes, int status)
+    {
+        var texture = ImageDecoder.Decode(Path.GetFileName(uri.AbsolutePath), bytes, uri.ToString());
+        return texture is null
+            ? WebResponse.Failed("the response is not a PNG or JPEG picture", status, bytes)
+            : new WebResponse(true, null, status, bytes, texture);
+    }
+
+    internal static string TooLarge(long cap) => $"response larger than {cap} bytes";
+
     /// <summary>A timer for the time-out; one longer than a timer can count (about 24 days), or not
     /// a length at all, means none, rather than a request that never reports.</summary>
     private static CancellationTokenSource TimeoutSource(double seconds) =>
         seconds >= 0 && seconds * 1000 < int.MaxValue ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds)) : new CancellationTokenSource();
 
-    private static string TooLarge(WebSettings settings) => $"response larger than {settings.MaxResponseBytes} bytes";
+    private static string TooLarge(WebSettings settings) => TooLarge(settings.MaxResponseBytes);
 
     /// <summary>The body, or null once it grows past <paramref name="cap"/>.</summary>
     private static async Task<byte[]?> ReadCapped(HttpContent content, long cap, CancellationToken token)

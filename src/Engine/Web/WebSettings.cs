@@ -11,4 +11,9 @@ public sealed record WebSettings
 
     /// <summary>From sending to the last byte of the body.</summary>
     public double TimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
+
+    /// <summary>A local folder served as a site: an absolute "file:" address ending in a slash.
+    /// Addresses below it read its files; every other "file:" address is refused. Only the
+    /// settings name it, so downloaded data can never point a request at another file.</summary>
+    public string? FileSite { get; init; }
 }

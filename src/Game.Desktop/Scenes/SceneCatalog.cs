@@ -12,8 +12,10 @@ internal static class SceneCatalog
     public const string Default = "game";
 
     public const string HelpText = """
-          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, minigame
+          --scene NAME      open a development scene instead of the game: splash, gallery, widgets, framework, board, services, ads, minigame, game24
           --puzzle A,B,C,D  the board scene deals these four numbers (default: a random solvable set)
+          --level N         the game24 scene opens level N in the game window (picks that scene)
+          --endless         the game24 scene opens endless mode (picks that scene)
           --scene minigame --game MulCal|Find|CalCube|Weigth|Sort --mode Timer|Endless|Extrain|Double --grade 0..3
                             open a mini-game host over the main menu (names or numbers)
           --fps             show the frame rate in the top-left corner
@@ -28,15 +30,23 @@ internal static class SceneCatalog
         ["framework"] = _ => UIFrameworkScene.Open(),
         ["board"] = request => BoardScene.Build(PuzzleArgument.Read(request.Arguments)),
         ["services"] = _ => ServicesScene.Open(),
+        ["ads"] = _ => AdsScene.Open(),
         ["minigame"] = MiniGameScene.Build,
+        ["game24"] = request => Game24Scene.Open(Game24Arguments.Level(request.Arguments), Game24Arguments.Endless(request.Arguments)),
     };
 
-    private static readonly string[] SceneFlags = [PuzzleArgument.Flag, MiniGameArguments.GameFlag, MiniGameArguments.ModeFlag, MiniGameArguments.GradeFlag];
+    private static readonly string[] SceneFlags = [PuzzleArgument.Flag, MiniGameArguments.GameFlag, MiniGameArguments.ModeFlag, MiniGameArguments.GradeFlag,
+        Game24Arguments.LevelFlag];
+
+    private static readonly string[] SceneSwitches = [Game24Arguments.EndlessSwitch];
 
     public static bool IsSceneFlag(string flag) => Array.IndexOf(SceneFlags, flag) >= 0;
 
+    public static bool IsSceneSwitch(string flag) => Array.IndexOf(SceneSwitches, flag) >= 0;
+
     public static void Open(SceneRequest request)
     {
+        if (request.Name == Default && Game24Arguments.Present(request.Arguments)) request = request with { Name = "game24" };
         if (!Scenes.TryGetValue(request.Name, out var build))
         {
             Log.Error($"Unknown scene '{request.Name}' (known: {string.Join(", ", Scenes.Keys)}); opening '{Default}'.");

@@ -19,6 +19,7 @@ public sealed record SceneRequest(string Name, IReadOnlyList<string> Arguments, 
                 sceneArgs.Add(args[i]);
                 sceneArgs.Add(args[++i]);
             }
+            else if (SceneCatalog.IsSceneSwitch(args[i])) sceneArgs.Add(args[i]);
             else rest.Add(args[i]);
         }
         return new SceneRequest(name, sceneArgs, fps);

@@ -13,6 +13,8 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --lang NAME       start in this language (EN, CN, HANT, JPN, KOR, ...) instead of the system's
           --test-build      test build: capture the error log
           --no-ads          build without ads
+          --server URL      studio server base address (http, https or a file: folder), ending in '/'
+          --ads-fill RATE   share of demo ad requests that are filled, 0 to 1, for every format
           --data-dir DIR    keep the player's data (store, logs, bundles) in DIR
           --settings FILE   read the build settings from FILE instead of settings.json
           --time SECONDS    length of a timed mini-game (TimeModeTime), for a quick round
@@ -56,6 +58,20 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                 case "--no-ads":
                     overrides.Add(s => s.NoAdFource = true);
                     break;
+                case "--server":
+                    var server = Value();
+                    overrides.Add(s => s.ServerUrl = server);
+                    break;
+                case "--ads-fill":
+                    var text = Value();
+                    if (!double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var rate)
+                        || rate is < 0 or > 1)
+                        throw new SettingsError($"Flag '--ads-fill': '{text}' is not a rate between 0 and 1.");
+                    overrides.Add(s =>
+                    {
+                        foreach (var (_, f) in s.DemoAds.Formats) f.FillRate = rate;
+                    });
+                    break;
                 case "--data-dir":
                     var dir = Value();
                     overrides.Add(s => s.DataDir = dir);
@@ -83,6 +99,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
         if (SettingsPath is not null && !File.Exists(path)) throw new SettingsError($"Flag '--settings': no file '{path}'.");
         var settings = SettingsFile.Load(path);
         foreach (var apply in Overrides) apply(settings);
+        settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, executableDir);
         return settings;
     }
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Web;
 using TwentyFour.Game.App;
@@ -14,9 +15,26 @@ public static class EngineSettings
         Application.Version = s.Version;
         Application.PackageId = s.PackageId;
         Application.TargetFrameRate = s.TargetFrame;
-        WebRequests.Settings = new WebSettings { TimeoutSeconds = s.WebTimeoutSeconds, MaxResponseBytes = s.WebMaxResponseBytes };
+        WebRequests.Settings = new WebSettings
+        {
+            TimeoutSeconds = s.WebTimeoutSeconds,
+            MaxResponseBytes = s.WebMaxResponseBytes,
+            FileSite = s.ServerUrl.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? s.ServerUrl : null,
+        };
+        DemoAdNetwork.Settings = new DemoAdSettings
+        {
+            Banner = Format(s.DemoAds.Banner),
+            Interstitial = Format(s.DemoAds.Interstitial),
+            Rewarded = Format(s.DemoAds.Rewarded),
+            Seed = s.DemoAds.Seed,
+            InterstitialCloseDelaySeconds = s.DemoAds.InterstitialCloseSeconds,
+            RewardedSeconds = s.DemoAds.RewardedSeconds,
+        };
         Intents.WebEquivalents = s.StoreWebPages
             .Select(p => new WebEquivalent(p.Prefix, p.TargetPackage.Length == 0 ? null : p.TargetPackage, p.Web))
             .ToList();
     }
+
+    private static DemoAdFormatSettings Format(DemoAdFormatSetting f) =>
+        new() { LatencySeconds = f.LatencySeconds, FillRate = f.FillRate, FailureRate = f.FailureRate };
 }

@@ -66,8 +66,16 @@ public static class SettingsFile
         if (s.TimeModeTime <= 0) Fail("TimeModeTime", "must be a positive number of seconds");
         if (s.WebTimeoutSeconds <= 0) Fail("webTimeoutSeconds", "must be positive");
         if (s.WebMaxResponseBytes <= 0) Fail("webMaxResponseBytes", "must be positive");
-        if (!Uri.TryCreate(s.ServerUrl, UriKind.Absolute, out var server) || server.Scheme is not ("http" or "https") || !s.ServerUrl.EndsWith('/'))
-            Fail("serverUrl", $"is '{s.ServerUrl}', not an http or https address ending in '/'");
+        if (!ServerAddress.IsValid(s.ServerUrl))
+            Fail("serverUrl", $"is '{s.ServerUrl}', not an http, https or file: address ending in '/'");
+        foreach (var (name, f) in s.DemoAds.Formats)
+        {
+            if (f.LatencySeconds < 0) Fail($"demoAds.{name}.latencySeconds", "must not be negative");
+            if (f.FillRate is < 0 or > 1) Fail($"demoAds.{name}.fillRate", "must be between 0 and 1");
+            if (f.FailureRate is < 0 or > 1) Fail($"demoAds.{name}.failureRate", "must be between 0 and 1");
+        }
+        if (s.DemoAds.InterstitialCloseSeconds < 0) Fail("demoAds.interstitialCloseSeconds", "must not be negative");
+        if (s.DemoAds.RewardedSeconds < 0) Fail("demoAds.rewardedSeconds", "must not be negative");
         if (string.IsNullOrWhiteSpace(s.ProductName)) Fail("productName", "must not be empty");
     }
 

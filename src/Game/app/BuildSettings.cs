@@ -40,10 +40,14 @@ public sealed class BuildSettings
     /// <summary>The Android package identifier the store links name.</summary>
     [JsonPropertyName("packageId")] public string PackageId { get; set; } = "com.qel.twentyfour";
 
-    /// <summary>The studio server's base address, ending in a slash.</summary>
-    [JsonPropertyName("serverUrl")] public string ServerUrl { get; set; } = "http://127.0.0.1:8024/";
+    /// <summary>The studio server's base address, ending in a slash: http, https, or a "file:"
+    /// folder ("file:studio/" is resolved next to the executable).</summary>
+    [JsonPropertyName("serverUrl")] public string ServerUrl { get; set; } = "file:studio/";
 
     [JsonPropertyName("adUnits")] public AdUnitSettings AdUnits { get; set; } = new();
+
+    /// <summary>How the demo ad network that stands in for the mobile ads SDK answers.</summary>
+    [JsonPropertyName("demoAds")] public DemoAdsSettings DemoAds { get; set; } = new();
 
     /// <summary>The TapTap client's app deep link; {0} is the app id.</summary>
     [JsonPropertyName("tapTapDeepLink")] public string TapTapDeepLink { get; set; } = "taptap://taptap.com/app?app_id={0}&source=outer|update";
@@ -93,6 +97,36 @@ public sealed class AdUnitSettings
 
     /// <summary>The fixed placement identifier the ad manager passes at start.</summary>
     [JsonPropertyName("placement")] public string Placement { get; set; } = "";
+}
+
+/// <summary>The demo ad network's answers per format, its full-screen timings and an optional seed.</summary>
+public sealed class DemoAdsSettings
+{
+    [JsonPropertyName("banner")] public DemoAdFormatSetting Banner { get; set; } = new();
+
+    [JsonPropertyName("interstitial")] public DemoAdFormatSetting Interstitial { get; set; } = new();
+
+    [JsonPropertyName("rewarded")] public DemoAdFormatSetting Rewarded { get; set; } = new();
+
+    /// <summary>Makes the fills repeatable; null for a new sequence every run.</summary>
+    [JsonPropertyName("seed")] public int? Seed { get; set; }
+
+    [JsonPropertyName("interstitialCloseSeconds")] public double InterstitialCloseSeconds { get; set; } = 2;
+
+    [JsonPropertyName("rewardedSeconds")] public double RewardedSeconds { get; set; } = 5;
+
+    public IEnumerable<(string Name, DemoAdFormatSetting Format)> Formats =>
+        [("banner", Banner), ("interstitial", Interstitial), ("rewarded", Rewarded)];
+}
+
+/// <summary>One ad format of the demo network: seconds to answer, share filled, share failing.</summary>
+public sealed class DemoAdFormatSetting
+{
+    [JsonPropertyName("latencySeconds")] public double LatencySeconds { get; set; } = 0.5;
+
+    [JsonPropertyName("fillRate")] public double FillRate { get; set; } = 1;
+
+    [JsonPropertyName("failureRate")] public double FailureRate { get; set; }
 }
 
 /// <summary>A store link's web page: links starting with <see cref="Prefix"/>, opened in

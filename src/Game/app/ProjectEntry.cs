@@ -56,6 +56,7 @@ public class ProjectEntry : Component
         SoundManager.inst.Init(false);
         ShakeManager.inst.Init();
         MoneyManager.inst.Init();
+        UseLanguageSetting(AppSettings.Current.Language);
         LanguageManager.inst.Init();
         if (IsTest) ErrorCatch.inst.Init();
         DoInit();
@@ -65,7 +66,8 @@ public class ProjectEntry : Component
     /// waits for an answer.</summary>
     protected override void Update()
     {
-        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back)) WindowManager.inst.OnBackKey();
+        // A full-screen ad takes the back key itself, as the ads SDK's own screen does on a phone.
+        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back) && !DemoAdsView.IsShowingAd) WindowManager.inst.OnBackKey();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -92,6 +94,23 @@ public class ProjectEntry : Component
         tapTapId = settings.TapTapId;
         appID = settings.AppId;
     }
+
+    /// <summary>A language named in the build settings stands in for the system's at start; the
+    /// player's own choice, once made, still wins as it does over the system language.</summary>
+    private static void UseLanguageSetting(string name)
+    {
+        if (name.Length == 0) return;
+        if (!Enum.TryParse<LanguageType>(name, ignoreCase: true, out var language) || !Enum.IsDefined(language) || int.TryParse(name, out _))
+        {
+            Log.Error($"Language setting '{name}' is not one of {string.Join(", ", Enum.GetNames<LanguageType>())}; the system language is used.");
+            return;
+        }
+        LanguageChecker.inst.GetLanguageType = () => language;
+    }
+
+    /// <summary>Shares the app with its store link; for a scene button, nothing calls it.</summary>
+    public void Share() =>
+        ShareHelper.inst.Share(LanguageManager.GetTxt("分享标题"), LanguageManager.GetTxt("分享内容"), google_appLink, null);
 
     protected virtual void DoInit() { }
 

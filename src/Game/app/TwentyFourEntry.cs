@@ -33,6 +33,7 @@ public class TwentyFourEntry : ProjectEntry
         Laya.Init();
         TwentyFourLvlMgr.inst.Init();
         SoundManager.inst.IsOneToggle = true;
+        MoreGameSettingMgr.inst.Init();
         MainPanel.inst.Show();
     }
 }

@@ -15,7 +15,39 @@ public sealed class BuildSettingsTests
         var s = line.Resolve(AppContext.BaseDirectory);
 
         Assert.Equal(("TapTap", 3, "JPN", true, true, "/tmp/tf"), (s.Platform, s.StoreIndex, s.Language, s.IsTest, s.NoAdFource, s.DataDir));
-        Assert.Equal((shipped.AppId, shipped.ServerUrl, shipped.TimeModeTime), (s.AppId, s.ServerUrl, s.TimeModeTime));
+        Assert.Equal((shipped.AppId, shipped.TimeModeTime), (s.AppId, s.TimeModeTime));
+    }
+
+    [Fact]
+    public void The_shipped_server_is_the_studio_folder_next_to_the_executable()
+    {
+        var s = CommandLine.Parse([]).Resolve(AppContext.BaseDirectory);
+
+        var folder = new Uri(s.ServerUrl).LocalPath;
+        Assert.StartsWith("file:///", s.ServerUrl);
+        Assert.EndsWith("/", s.ServerUrl);
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "studio") + Path.DirectorySeparatorChar, folder);
+        Assert.True(File.Exists(Path.Combine(folder, "table", "Android", "Google", "NetParams.txt")));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8000/", "http://127.0.0.1:8000/")]
+    [InlineData("file:///srv/studio/", "file:///srv/studio/")]
+    [InlineData("file:/srv/studio/", "file:///srv/studio/")]
+    [InlineData("file:../studio/", "file:///opt/studio/")]
+    public void The_server_flag_replaces_the_address_and_a_file_address_is_made_absolute(string flag, string expected)
+    {
+        var s = CommandLine.Parse(["--server", flag]).Resolve("/opt/tf/");
+
+        Assert.Equal(expected, s.ServerUrl);
+    }
+
+    [Fact]
+    public void The_fill_flag_sets_every_format()
+    {
+        var s = CommandLine.Parse(["--ads-fill", "0"]).Resolve(AppContext.BaseDirectory);
+
+        Assert.All(s.DemoAds.Formats, f => Assert.Equal(0, f.Format.FillRate));
     }
 
     [Theory]
@@ -27,6 +59,9 @@ public sealed class BuildSettingsTests
     [InlineData("""{ "platform": "Amazon" }""", "key 'platform' is 'Amazon'")]
     [InlineData("""{ "TargetFrame": 0 }""", "key 'TargetFrame'")]
     [InlineData("""{ "serverUrl": "http://studio.example/api" }""", "key 'serverUrl'")]
+    [InlineData("""{ "serverUrl": "ftp://studio.example/" }""", "key 'serverUrl'")]
+    [InlineData("""{ "demoAds": { "rewarded": { "fillRate": 1.5 } } }""", "key 'demoAds.rewarded.fillRate'")]
+    [InlineData("""{ "demoAds": { "banner": { "latencySeconds": -1 } } }""", "key 'demoAds.banner.latencySeconds'")]
     [InlineData("""{ "appID": 7, }x""", "not valid JSON")]
     public void A_bad_settings_file_stops_with_a_message_naming_the_key(string json, string expected)
     {
@@ -41,6 +76,8 @@ public sealed class BuildSettingsTests
     [InlineData(new[] { "--store" }, "Flag '--store' needs a value")]
     [InlineData(new[] { "--store", "--no-ads" }, "Flag '--store' needs a value")]
     [InlineData(new[] { "--store", "Amazon" }, "'Amazon' is not one of")]
+    [InlineData(new[] { "--ads-fill", "half" }, "Flag '--ads-fill': 'half'")]
+    [InlineData(new[] { "--ads-fill", "2" }, "Flag '--ads-fill': '2'")]
     public void Bad_flags_stop_with_a_message_naming_the_flag(string[] args, string expected) =>
         Assert.Contains(expected, Assert.Throws<SettingsError>(() => CommandLine.Parse(args)).Message);
 
@@ -48,7 +85,7 @@ public sealed class BuildSettingsTests
     public void Help_lists_every_flag()
     {
         Assert.True(CommandLine.Parse(["--help"]).Help);
-        foreach (var flag in new[] { "--store", "--lang", "--test-build", "--no-ads", "--data-dir", "--settings", "--help" })
+        foreach (var flag in new[] { "--store", "--lang", "--test-build", "--no-ads", "--data-dir", "--settings", "--server", "--ads-fill", "--help" })
             Assert.Contains(flag, CommandLine.HelpText);
     }
 }

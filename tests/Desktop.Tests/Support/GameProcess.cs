@@ -21,6 +21,31 @@ internal static class GameProcess
 
     public static Result Run(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(StartInfo(dataDir, environment, args))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit within two minutes.");
+        }
+        return new Result(process.ExitCode, stdout.Result + stderr.Result, watch.Elapsed);
+    }
+
+    /// <summary>Starts the game and leaves it running, its output discarded; the caller ends it.</summary>
+    public static Process Start(string dataDir, params string[] args)
+    {
+        var process = Process.Start(StartInfo(dataDir, new Dictionary<string, string>(), args))!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static ProcessStartInfo StartInfo(string dataDir, IReadOnlyDictionary<string, string> environment, string[] args)
+    {
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -42,16 +67,7 @@ internal static class GameProcess
         start.ArgumentList.Add(dataDir);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         foreach (var (name, value) in environment) start.Environment[name] = value;
-        var watch = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit within two minutes.");
-        }
-        return new Result(process.ExitCode, stdout.Result + stderr.Result, watch.Elapsed);
+        return start;
     }
 
     public static string? Which(string name)

@@ -13,15 +13,17 @@ public sealed class CanvasScalerTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    // match, window, whole canvas units (screen width and height), pixels per unit
-    [InlineData(1f, 1080, 2340, 886, 1920, 1.21875f)]
+    // match factor, window, whole canvas units (screen width and height), pixels per unit: the
+    // whole 1080 × 1920 reference stays visible whatever the factor says
+    [InlineData(1f, 1080, 2340, 1080, 2340, 1f)]
     [InlineData(0f, 1080, 2340, 1080, 2340, 1f)]
-    [InlineData(0.5f, 1080, 2340, 1080, 2340, 1f)]
-    [InlineData(0.51f, 1080, 2340, 886, 1920, 1.21875f)]
+    [InlineData(1f, 1080, 2400, 1080, 2400, 1f)]
+    [InlineData(1f, 400, 960, 1080, 2592, 0.37037036f)]
     [InlineData(1f, 720, 1280, 1080, 1920, 0.6666667f)]
-    [InlineData(0f, 1920, 1080, 1080, 607, 1.7777778f)]
-    [InlineData(1f, 1920, 1080, 3413, 1920, 0.5625f)]
-    public void The_canvas_matches_the_reference_width_or_height(float match, int windowW, int windowH, int screenW, int screenH, float scale)
+    [InlineData(0f, 720, 1280, 1080, 1920, 0.6666667f)]
+    [InlineData(0f, 1920, 1080, 3413, 1920, 0.5625f)]
+    [InlineData(1f, 1200, 675, 3413, 1920, 0.3515625f)]
+    public void The_canvas_matches_the_width_on_narrow_windows_and_the_height_on_wide_ones(float match, int windowW, int windowH, int screenW, int screenH, float scale)
     {
         var scaler = new Node("ui").AddComponent<CanvasScaler>();
         scaler.MatchWidthOrHeight = match;
@@ -36,9 +38,9 @@ public sealed class CanvasScalerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 0f, 0f, 1920f)]
-    [InlineData(1080f, 2340f, 886.1539f, 0f)]
-    [InlineData(540f, 1170f, 443.0769f, 960f)]
+    [InlineData(0f, 0f, 0f, 2340f)]
+    [InlineData(1080f, 2340f, 1080f, 0f)]
+    [InlineData(540f, 1170f, 540f, 1170f)]
     public void Window_pixels_and_canvas_units_convert_both_ways(float px, float py, float cx, float cy)
     {
         var scaler = new Node("ui").AddComponent<CanvasScaler>();
@@ -87,9 +89,9 @@ public sealed class CanvasScalerTests : IDisposable
 
         _host.UI.SetWindowSize(1080, 2340);
         _host.Frame();
-        Assert.Equal(new Rect(0, 0, 1080f / (2340f / 1920f), 1920), ui.WorldRect);
-        Assert.Equal(1080f / (2340f / 1920f), corner.WorldRect.XMax, 3);
-        Assert.Equal(1920f, corner.WorldRect.YMax, 3);
+        Assert.Equal(new Rect(0, 0, 1080, 2340), ui.WorldRect);
+        Assert.Equal(1080f, corner.WorldRect.XMax, 3);
+        Assert.Equal(2340f, corner.WorldRect.YMax, 3);
 
         _host.UI.SetWindowSize(1920, 1080);
         _host.Frame();

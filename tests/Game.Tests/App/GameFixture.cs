@@ -3,18 +3,21 @@ using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.UI;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Tests.App;
 
 /// <summary>The game as it starts: a headless host on the shipped assets with the entry created,
-/// so every manager and the main menu are up, and the main menu's first page has played in.</summary>
+/// so every manager and the main menu are up, and the main menu's first page has played in. The
+/// mini-game menu is on, as the remote switch left it at an earlier start, unless told otherwise.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(int width = 540, int height = 960, string culture = "en-US", Action<UIFixture>? before = null)
+    public GameFixture(int width = 540, int height = 960, string culture = "en-US", Action<UIFixture>? before = null, bool miniGames = true)
     {
         UI = new UIFixture(width, height, culture, init: false);
+        if (miniGames) UI.Services.Store.SetInt(MoreGameSettingMgr.MoreGameSettingKey, 1);
         before?.Invoke(UI);
         Entry = new Node("TwentyFourEntry").AddComponent<TwentyFourEntry>();
         Host.Advance(1.5);

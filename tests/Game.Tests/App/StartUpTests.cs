@@ -1,4 +1,6 @@
+using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
@@ -20,7 +22,7 @@ public sealed class StartUpTests
         [
             nameof(UIManager), nameof(SoundManager), nameof(ShakeManager), nameof(MoneyManager), nameof(LanguageManager),
             .. testBuild ? [nameof(ErrorCatch)] : Array.Empty<string>(),
-            "Laya", nameof(TwentyFourLvlMgr), nameof(MainPanel),
+            "Laya", nameof(TwentyFourLvlMgr), nameof(MoreGameSettingMgr), nameof(MainPanel),
         ];
         Assert.Equal(expected, StartLog.Entries);
         Assert.Equal(testBuild, File.Exists(Path.Combine(game.UI.Services.DataDir, ErrorCatch.FileName)));
@@ -49,5 +51,31 @@ public sealed class StartUpTests
         MoneyManager.inst.AddMoney(5, MoneyManager.MoneyType.Money1);
         game.Host.RaisePause(false);
         Assert.Equal(saved, Store.Current.GetString(key));
+    }
+
+    [Fact]
+    public void Sharing_sends_the_translated_title_and_text_with_the_store_link()
+    {
+        using var game = new GameFixture();
+        game.Entry.google_appLink = "https://play.example/twentyfour";
+
+        game.Entry.Share();
+
+        Assert.Equal("Play 24 with me!\nCan you make 24 from four numbers? Try it, plus five more fun maths games!\nhttps://play.example/twentyfour", Clipboard.Text);
+    }
+
+    [Theory]
+    [InlineData("jpn", LanguageType.JPN, false)]
+    [InlineData("ALB", LanguageType.ALB, false)]
+    [InlineData("", LanguageType.EN, false)]
+    [InlineData("Klingon", LanguageType.EN, true)]
+    [InlineData("7", LanguageType.EN, true)]
+    public void A_language_setting_stands_in_for_the_system_language(string setting, LanguageType expected, bool complains)
+    {
+        using var game = new GameFixture(before: ui => ui.Services.Settings.Language = setting);
+
+        Assert.Equal(expected, LanguageManager.languageType);
+        Assert.Equal(LanguageManager.GetTxt("闯关模式"), GameFixture.Menu.btnLvl!.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(complains, game.UI.Log.Errors.Any(e => e.Contains($"'{setting}'")));
     }
 }

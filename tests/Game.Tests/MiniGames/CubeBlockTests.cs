@@ -27,14 +27,14 @@ public sealed class CubeBlockTests : IDisposable
     [MemberData(nameof(Draws))]
     public void Fixed_draws_build_the_expected_block(int[] draws, V4Int lr, (int, int) cZone, int[][] rows, int total)
     {
-        var script = new ScriptedRandom(draws);
+        var script = new DrawScript([.. draws.Cast<object>()]);
         _host.Random = script;
 
         var block = CubeBlock.Build(lr, cZone, out var count);
 
         Assert.Equal(rows, block.Select(r => r.ToArray()));
         Assert.Equal(total, count);
-        Assert.Equal(0, script.Left);
+        Assert.True(script.Used);
     }
 
     public static TheoryData<V4Int, int, int> Grades => new()

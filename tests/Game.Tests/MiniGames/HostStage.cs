@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Input;
 using TwentyFour.Game.Data;
@@ -12,8 +14,11 @@ namespace TwentyFour.Game.Tests.MiniGames;
 internal sealed class HostStage : IDisposable
 {
     private readonly IAudioDevice _previousDevice = AudioOutput.Device;
+    private readonly DemoAdSettings _previousNetwork = DemoAdNetwork.Settings;
 
-    public HostStage(int timeModeTime = 20, int width = 1080, int height = 1920, string culture = "en-US")
+    /// <summary>With <paramref name="videoReady"/> the remote switches are on and the demo network
+    /// answers at once and always fills, and a rewarded video is loaded before the stage is handed over.</summary>
+    public HostStage(int timeModeTime = 20, int width = 1080, int height = 1920, string culture = "en-US", bool videoReady = false)
     {
         UI = new UIFixture(width, height, culture);
         UI.Services.Settings.TimeModeTime = timeModeTime;
@@ -21,6 +26,30 @@ internal sealed class HostStage : IDisposable
         LanguageManager.inst.Init();
         SoundManager.inst.Init(false);
         ShakeManager.inst.Init();
+        if (videoReady) LoadVideo();
+    }
+
+    private void LoadVideo()
+    {
+        var units = UI.Services.Settings.AdUnits;
+        (units.Banner, units.Interstitial, units.Rewarded) = ("test-banner", "test-inter", "test-video");
+        var format = new DemoAdFormatSettings { LatencySeconds = 0, FillRate = 1 };
+        DemoAdNetwork.Settings = new DemoAdSettings { Banner = format, Interstitial = format, Rewarded = format, Seed = 7 };
+        NetParamsExtends.inst.data = new NetParams { isShowBanner = 1, isShowInter = 1, isShowVideo = 1 };
+        AdsWrap.Init(AdsManager.AdsType.Admob, false, false);
+        UntilVideo();
+    }
+
+    /// <summary>Runs frames, pausing for the network's threads, until a rewarded video is loaded.</summary>
+    public void UntilVideo()
+    {
+        var watch = Stopwatch.StartNew();
+        while (!AdsWrap.IsReadyVideo())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "no rewarded video loaded");
+            UI.Host.Frame();
+            Thread.Sleep(1);
+        }
     }
 
     public UIFixture UI { get; }
@@ -46,6 +75,8 @@ internal sealed class HostStage : IDisposable
     public void Dispose()
     {
         AudioOutput.Device = _previousDevice;
+        DemoAdNetwork.Settings = _previousNetwork;
+        DemoAdNetwork.View = null;
         UI.Dispose();
     }
 }

@@ -1,5 +1,9 @@
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Input;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
+using TwentyFour.Game.UI;
 using TwentyFour.Game.MiniGames;
 
 namespace TwentyFour.Game.Tests.MiniGames;
@@ -33,7 +37,7 @@ public sealed class SinglePlayerHostTests
         Assert.True(result.eff!.Node.ActiveSelf);
 
         s.UI.Host.Click(HeadlessHost.CenterOf(result.btnHome!.Node));
-        s.UI.Host.Advance(0.3);
+        s.UI.Host.Advance(0.5);
         Assert.False(panel.isShowing || result.isShowing);
         Assert.False(result.eff.Node.ActiveSelf);
     }
@@ -53,9 +57,66 @@ public sealed class SinglePlayerHostTests
 
         // Replay starts the same game again with no score.
         s.UI.Host.Click(HeadlessHost.CenterOf(result.btnReplay!.Node));
-        s.UI.Host.Advance(0.3);
+        s.UI.Host.Advance(0.5);
         Assert.False(result.isShowing);
         Assert.Equal((0, 0, false), (panel.gameUI!.rightCount, panel.gameUI.qIndex, panel.gameUI.isStop));
+    }
+
+    [Fact]
+    public void With_a_video_ready_a_clock_that_ran_out_shows_the_result_and_a_lost_endless_game_offers_a_revive()
+    {
+        using var s = new HostStage(videoReady: true);
+        var panel = Open(s, CalGameModeType.Timer);
+        s.UI.Host.Advance(20.2);
+        Assert.True(CalOtherGameOverPanel.inst.isShowing);
+        Assert.False(WindowManager.inst.IsWindowShowing<ContinuePanel>());
+        s.UI.Host.Click(HeadlessHost.CenterOf(CalOtherGameOverPanel.inst.btnHome!.Node));
+        s.UI.Host.Advance(0.5);
+        Assert.False(CalOtherGameOverPanel.inst.isShowing, "result still up after home");
+        Assert.False(panel.isShowing, "host still up after home");
+
+        panel = Open(s, CalGameModeType.Endless);
+        s.UntilVideo();
+        s.AnswerByKey(panel.gameUI!, right: true);
+        s.AnswerByKey(panel.gameUI!, right: false);
+        s.UI.Host.Advance(3.2);
+        Assert.True(ContinuePanel.inst.isShowing);
+        Assert.False(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
+    }
+
+    [Fact]
+    public void A_watched_revive_video_revives_only_while_the_dialog_shows()
+    {
+        using var s = new HostStage(videoReady: true);
+        var panel = Open(s, CalGameModeType.Endless);
+        s.AnswerByKey(panel.gameUI!, right: true);
+        s.AnswerByKey(panel.gameUI!, right: false);
+        s.UI.Host.Advance(3.2);
+        var cont = ContinuePanel.inst;
+        Assert.True(cont.isShowing);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(cont.btnRevive!.Node));
+        var view = DemoAdsView.inst!;
+        Assert.NotNull(view.Shown);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (cont.isShowing)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the video never revived");
+            s.UI.Host.Frame();
+            Thread.Sleep(1);
+        }
+        view.Close();
+        Assert.False(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
+        Assert.Equal((1, 0, false), (panel.gameUI!.rightCount, panel.gameUI.qIndex, panel.gameUI.isStop));
+
+        // A revive video seen elsewhere later does nothing here.
+        s.AnswerByKey(panel.gameUI, right: false);
+        s.UI.Host.Advance(3.2);
+        cont.Hide();
+        cont.otherGameUI = panel.gameUI;
+        var before = panel.gameUI.isStop;
+        AdsWrap.ShowVideo(ContinuePanel.ReviveVideo);
+        Assert.True(before && panel.gameUI.isStop);
     }
 
     [Fact]
@@ -77,7 +138,7 @@ public sealed class SinglePlayerHostTests
         Assert.True(cont.btnSkip.Node.ActiveSelf);
         s.UI.Host.Advance(2.4);
         Assert.InRange(cont.bar.FillAmount, 0.45f, 0.55f);
-        Assert.False(CalOtherGameOverPanel.inst.isShowing);
+        Assert.False(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
 
         s.UI.Host.Advance(4.6);
         Assert.False(cont.isShowing);
@@ -124,13 +185,47 @@ public sealed class SinglePlayerHostTests
     }
 
     [Fact]
+    public void The_close_button_and_the_back_key_pause_the_game_and_the_pause_menu_continues_replays_or_goes_home()
+    {
+        using var s = new HostStage();
+        var panel = Open(s, CalGameModeType.Timer);
+        var board = panel.gameUI!;
+        s.AnswerByKey(board, right: true);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(panel.btnClose!.Node));
+        s.UI.Host.Advance(0.5);
+        var pause = StopPanel.inst;
+        Assert.True(pause.isShowing && board.isStop);
+        var clock = panel.cutdown!.curSecond;
+        s.UI.Host.Advance(3);
+        Assert.Equal(clock, panel.cutdown.curSecond);
+        s.UI.Host.Click(HeadlessHost.CenterOf(pause.btneContinue!.Node));
+        s.UI.Host.Advance(0.5);
+        Assert.False(pause.isShowing || board.isStop);
+
+        s.UI.PressKeyRouted(Key.Back);
+        s.UI.Host.Advance(0.5);
+        Assert.True(pause.isShowing && board.isStop);
+        s.UI.Host.Click(HeadlessHost.CenterOf(pause.btneReplay!.Node));
+        s.UI.Host.Advance(0.5);
+        Assert.Equal((0, false), (board.rightCount, board.isStop));
+        Assert.InRange(panel.cutdown.curSecond, 19f, 20f);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(panel.btnClose.Node));
+        s.UI.Host.Advance(0.5);
+        s.UI.Host.Click(HeadlessHost.CenterOf(pause.btneBack!.Node));
+        s.UI.Host.Advance(0.5);
+        Assert.False(pause.isShowing || panel.isShowing);
+    }
+
+    [Fact]
     public void Practice_never_ends_by_itself()
     {
         using var s = new HostStage();
         var panel = Open(s, CalGameModeType.Extrain);
         s.AnswerByKey(panel.gameUI!, right: false);
         s.UI.Host.Advance(200);
-        Assert.False(CalOtherGameOverPanel.inst.isShowing);
+        Assert.False(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
         Assert.True(panel.score!.Node.ActiveSelf);
         Assert.False(panel.cutdown!.Node.ActiveSelf);
     }
@@ -140,7 +235,7 @@ public sealed class SinglePlayerHostTests
     {
         using var s = new HostStage();
         OtherGamePanel.inst.SetDataAndShow(7, 0, 0);
-        Assert.False(OtherGamePanel.inst.isShowing);
+        Assert.False(OtherGamePanel.inst.isShowing || OtherGamePanel.inst.Node.ActiveSelf);
         Assert.Contains("error", s.UI.Log.Problems);
     }
 }

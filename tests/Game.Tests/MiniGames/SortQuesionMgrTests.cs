@@ -79,7 +79,7 @@ public sealed class SortQuesionMgrTests : IDisposable
     public void Normal_negatives_order_minus_40_before_minus_3_before_0()
     {
         // The negatives kind; the head of -40..49 swapped to 0, -3, -40, -37, -36; five numbers.
-        _host.Random = new ScriptedRandom([40, 37, 40, 3, 4, 5, 5], [0.7f]);
+        _host.Random = new DrawScript(0.7f, 40, 37, 40, 3, 4, 5, 5);
 
         var set = Set(Mgr(CalGameHardType.Normal).GetAns(0)!);
 
@@ -90,7 +90,7 @@ public sealed class SortQuesionMgrTests : IDisposable
     public void Hard_fractions_are_the_kept_fraction_objects_in_increasing_order()
     {
         // 1/7, 2/5, 5/9, 3/4 and 13/16 sit at 2, 10, 13, 19 and 22 of the fraction list.
-        _host.Random = new ScriptedRandom([22, 2, 19, 10, 13, 5, 5], [1.3f]);
+        _host.Random = new DrawScript(1.3f, 22, 2, 19, 10, 13, 5, 5);
 
         var set = Set(Mgr(CalGameHardType.Hard).GetAns(0)!);
 

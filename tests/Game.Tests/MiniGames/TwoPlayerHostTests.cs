@@ -82,7 +82,7 @@ public sealed class TwoPlayerHostTests
 
         // Replay keeps both grades and skips the choice.
         s.UI.Host.Click(TwentyFour.Engine.Hosting.HeadlessHost.CenterOf(result.btnReplay!.Node));
-        s.UI.Host.Advance(0.3);
+        s.UI.Host.Advance(0.5);
         Assert.False(result.isShowing);
         Assert.Equal((0, 0, 2), (panel.gameUI1!.hardType, panel.gameUI2!.rightCount, panel.gameUI2.hardType));
         Assert.False(panel.hardSelect!.ActiveSelf);
@@ -91,7 +91,7 @@ public sealed class TwoPlayerHostTests
         // Home closes the host, switching multi-touch off.
         s.UI.Host.Advance(21);
         s.UI.Host.Click(TwentyFour.Engine.Hosting.HeadlessHost.CenterOf(result.btnHome!.Node));
-        s.UI.Host.Advance(0.3);
+        s.UI.Host.Advance(0.5);
         Assert.False(panel.isShowing || result.isShowing);
         Assert.False(EventSystem.Current!.MultiTouchEnabled);
     }

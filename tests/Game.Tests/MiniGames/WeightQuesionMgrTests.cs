@@ -35,8 +35,8 @@ public sealed class WeightQuesionMgrTests : IDisposable
     [InlineData(0.9f, true)]
     public void Two_items_offer_two_options_and_mirroring_keeps_the_answer(float mirror, bool mirrored)
     {
-        // Big level 0 (x below 0.8 of VeryEasy's weights), then the mirror draw.
-        _host.Random = new ScriptedRandom([], [0.5f, mirror]);
+        // Big level 0 (x below 0.8 of VeryEasy's weights), its only puzzle, then the mirror draw.
+        _host.Random = new DrawScript(0.5f, 0, mirror);
         var mgr = Load(0, """{"weight":3,"list":[{"left":[3],"right":[7],"weight":0}]}""", CalGameHardType.VeryEasy);
 
         var data = mgr.GetAns(0)!;
@@ -62,7 +62,7 @@ public sealed class WeightQuesionMgrTests : IDisposable
     [InlineData(CalGameHardType.Hard, 0.31f, 5)]
     public void Each_grade_draws_its_big_levels_by_weight(CalGameHardType grade, float x, int level)
     {
-        _host.Random = new ScriptedRandom([], [x, 0f]);
+        _host.Random = new DrawScript(x, 0, 0f);
         var mgr = Load(9, "", grade);
 
         var balance = Assert.Single(Assert.IsType<List<BalanceData>>(mgr.GetAns(0)!.ext));
@@ -73,7 +73,7 @@ public sealed class WeightQuesionMgrTests : IDisposable
     [Fact]
     public void Option_ids_come_in_pan_order_before_mirroring()
     {
-        _host.Random = new ScriptedRandom([], [0.5f, 0.9f, 0.9f]);
+        _host.Random = new DrawScript(0.5f, 0, 0.9f, 0.9f);
         var mgr = Load(0, """{"weight":5,"list":[{"left":[2],"right":[5,1],"weight":2},{"left":[1,4],"right":[2],"weight":1}]}""", CalGameHardType.VeryEasy);
 
         var data = mgr.GetAns(0)!;

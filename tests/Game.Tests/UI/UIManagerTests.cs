@@ -30,13 +30,13 @@ public sealed class UIManagerTests
     }
 
     [Theory]
-    [InlineData(1080, 2340, 1f, 886, 1920)]
+    [InlineData(1080, 2340, 1f, 1080, 2340)]
     [InlineData(1080, 2340, 0f, 1080, 2340)]
-    [InlineData(1080, 2340, 0.5f, 1080, 2340)]
     [InlineData(1440, 2560, 1f, 1080, 1920)]
     [InlineData(1920, 1080, 1f, 3413, 1920)]
-    [InlineData(1920, 1080, 0f, 1080, 607)]
-    public void Canvas_size_follows_the_match_rule_and_truncates(int screenW, int screenH, float match, int width, int height)
+    [InlineData(1920, 1080, 0f, 3413, 1920)]
+    [InlineData(400, 960, 0f, 1080, 2592)]
+    public void Canvas_size_keeps_the_whole_reference_and_truncates(int screenW, int screenH, float match, int width, int height)
     {
         using var ui = new UIFixture(screenW, screenH);
         var manager = UIManager.inst;

@@ -57,6 +57,10 @@ public sealed class TwentyFourComponents : Component
     private const float NoticePopSeconds = 0.35f;
     private bool _ended;
 
+    // Where the board stood when its world-space homes were taken: a new window shape moves the
+    // whole board, and the homes and running motions move with it.
+    private Vector3 _homesAt;
+
     private const int RowCount = 3;
     private const int CardCount = 4;
 
@@ -70,6 +74,7 @@ public sealed class TwentyFourComponents : Component
 
         poses.Clear();
         for (var i = 0; i < cardPoses.Count; i++) poses.Add(cardPoses[i].Position);
+        _homesAt = Node.Position;
 
         for (var i = 0; i < RowCount; i++) fillDrop(opDrops[i], Row(i));
         for (var i = 0; i < numberDrops.Count; i++) fillNumber(numberDrops[i], i, Row(i / 2));
@@ -86,6 +91,38 @@ public sealed class TwentyFourComponents : Component
 
         for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].SetManager(dragMananger);
         for (var i = 0; i < opDrops.Count; i++) opDrops[i].SetManager(dragMananger);
+    }
+
+    /// <summary>Follows the board when the canvas was laid out anew (the window changed shape):
+    /// every home and every world-space motion is moved by as much as the board moved.</summary>
+    protected override void Update()
+    {
+        if (poses.Count == 0) return;
+        var delta = Node.Position - _homesAt;
+        if (delta == Vector3.Zero) return;
+        _homesAt = Node.Position;
+        for (var i = 0; i < poses.Count; i++) poses[i] += delta;
+        for (var i = 0; i < numberDrags.Count; i++) Follow(numberDrags[i], delta);
+        if (anwCom1?.drager != null) Follow(anwCom1.drager, delta);
+        if (anwCom2?.drager != null) Follow(anwCom2.drager, delta);
+        for (var i = 0; i < opDrags.Count; i++)
+        {
+            opDrags[i].startPos += delta;
+            Follow(opDrags[i].twPos, delta);
+        }
+    }
+
+    private static void Follow(TFNumberDragComponent card, Vector3 delta)
+    {
+        card.startPos += delta;
+        Follow(card.twPos, delta);
+    }
+
+    private static void Follow(QelTweenPos? motion, Vector3 delta)
+    {
+        if (motion == null || motion.spaceType != SpaceType.World) return;
+        motion.from += delta;
+        motion.to += delta;
     }
 
     /// <summary>Deals the puzzle and clears every row.</summary>

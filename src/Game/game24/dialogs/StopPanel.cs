@@ -1,4 +1,5 @@
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Game24;
@@ -24,8 +25,17 @@ public sealed class StopPanel : StopPanelAutoProduce
         SetActive(btnClose, false);
         SetActive(btnClose2, false);
         if (btneContinue != null) btneContinue.OnClick = _ => hideToMove(DoContinue);
-        if (btneReplay != null) btneReplay.OnClick = _ => hideToMove(DoReplay);
-        if (btneBack != null) btneBack.OnClick = _ => hideToMove(DoBackHome);
+        if (btneMoreGame != null) btneMoreGame.OnClick = _ => MoreGameWindow.inst.Show();
+        if (btneReplay != null) btneReplay.OnClick = _ =>
+        {
+            AdsWrap.ShowIntersAds();
+            hideToMove(DoReplay);
+        };
+        if (btneBack != null) btneBack.OnClick = _ =>
+        {
+            AdsWrap.ShowIntersAds();
+            hideToMove(DoBackHome);
+        };
     }
 
     protected override void DoShow()

@@ -3,6 +3,7 @@ using TwentyFour.Game.Anim;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.MiniGames;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Game24;
@@ -35,6 +36,7 @@ public sealed class MainPanel : MainPanelAutoProduce
     protected override void DoInit()
     {
         base.DoInit();
+        SetOnClick(btnLvl, OpenLevels);
         SetOnClick(btnOther, OnOther);
         SetOnClick(btnMore1, () => PickGame(OperationGameType.CalCube));
         SetOnClick(btnMore2, () => PickGame(OperationGameType.MulCal));
@@ -44,7 +46,13 @@ public sealed class MainPanel : MainPanelAutoProduce
         SetOnClick(btnCalTime, () => PickMode(CalGameModeType.Timer));
         SetOnClick(btnEndless, () => PickMode(CalGameModeType.Endless));
         SetOnClick(btnTrain, () => PickMode(CalGameModeType.Extrain));
+        SetOnClick(btnDouble, OnDouble);
+        SetOnClick(btnHard1, () => Play(CalGameHardType.VeryEasy));
+        SetOnClick(btnHard2, () => Play(CalGameHardType.Easy));
+        SetOnClick(btnHard3, () => Play(CalGameHardType.Normal));
+        SetOnClick(btnHard4, () => Play(CalGameHardType.Hard));
         SetOnClick(btnStar, () => ProjectEntry.GetBaseEntry()?.GoToAppStore());
+        SetOnClick(btnSet, () => SettingPanel.inst.Show());
         TweenGroupCtrl?[] groups = [modeTwCtrl, moreGameTwCtrl, hardTwCtrl, mainTwCtrl];
         foreach (var group in groups)
         {
@@ -123,8 +131,27 @@ public sealed class MainPanel : MainPanelAutoProduce
         else SetActive(topMask, false);
     }
 
+    private void OpenLevels()
+    {
+        var levels = LvlWindow.inst;
+        // Set once: the list hands every tapped tile to the menu, which starts only unlocked ones.
+        levels.OnEnterLvl ??= OnEnterLvl;
+        levels.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
+    }
+
+    private static void OnEnterLvl(LvlData lvl)
+    {
+        if (!BaseLvlMgr.inst.IsUnlock(lvl.lvl, TwentyFourLvlMgr.gameKey)) return;
+    }
+
+    /// <summary>The mini-games, or the studio's other games while the remote switch keeps the mini-game menu off.</summary>
     private void OnOther()
     {
+        if (!MoreGameSettingMgr.inst.HasGame)
+        {
+            MoreGameWindow.inst.Show();
+            return;
+        }
         SetActive(btnReturn, true);
         menuShow = MenuShow.More;
         playTw(mainTwCtrl, moreGameTwCtrl);
@@ -136,6 +163,18 @@ public sealed class MainPanel : MainPanelAutoProduce
         menuShow = MenuShow.MoreMode;
         playTw(moreGameTwCtrl, modeTwCtrl);
     }
+
+    /// <summary>Two players pick their grades on the game's own panel; the menu stays on the modes.</summary>
+    private void OnDouble()
+    {
+        if (menuShow != MenuShow.MoreMode) return;
+        moreModeType = CalGameModeType.Double;
+        OtherGame2Panel.inst.SetDataAndShow((int)moreGameType);
+    }
+
+    /// <summary>Opens the picked game in the picked mode at this grade; the menu stays on the grades.</summary>
+    private void Play(CalGameHardType grade) =>
+        OtherGamePanel.inst.SetDataAndShow((int)moreGameType, (int)moreModeType, (int)grade);
 
     private void PickMode(CalGameModeType mode)
     {

@@ -1,4 +1,6 @@
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.MiniGames;
@@ -18,9 +20,14 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
 
     public int rightCount;
 
+    /// <summary>The house ad shown with the result; it hides itself when the catalogue has none.</summary>
+    public InterpolateNewInterAd? interAd;
+
     protected override void DoInit()
     {
         base.DoInit();
+        if (interAdPar != null) interAd = InterpolateNewInterAd.Create(interAdPar);
+        if (interAd != null) interAd.Hide();
         SetOnClick(btnHome, GoHome);
         SetOnClick(btnReplay, Replay);
     }
@@ -46,8 +53,9 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
 
     protected override void DoShow()
     {
-        SetActive(interAd, false);
-        if (tw != null) tw.Play();
+        AdsWrap.HideBanner();
+        if (interAd != null) interAd.Show();
+        PopupTween.Open(tw);
         if (eff == null) return;
         if (rightCount > 0) eff.PlayEff();
         else eff.Hide();
@@ -60,13 +68,16 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
 
     private void GoHome()
     {
-        Hide();
-        if (gameWindow != null) gameWindow.Hide();
+        var host = gameWindow;
+        AdsWrap.ShowIntersAds();
+        PopupTween.Close(tw, this, null);
+        if (host != null) host.Hide();
     }
 
     private void Replay()
     {
+        AdsWrap.ShowIntersAds();
         UtilsEvent.Excute(DoReplay);
-        Hide();
+        PopupTween.Close(tw, this, null);
     }
 }

@@ -17,8 +17,8 @@ public abstract class CalOtherGameOverPanelAutoProduce : Window
     public Label? score;
     public Label? txtTime;
 
-    /// <summary>The house-ad slot; it stays hidden until house ads fill it.</summary>
-    public Node? interAd;
+    /// <summary>Where the house-ad panel goes.</summary>
+    public Node? interAdPar;
 
     public QelClickComponent? btnReplay;
     public QelClickComponent? btnHome;
@@ -33,7 +33,7 @@ public abstract class CalOtherGameOverPanelAutoProduce : Window
         best = Bind<Label>("top/ver/best/best", nameof(best));
         score = Bind<Label>("top/ver/score/score", nameof(score));
         txtTime = Bind<Label>("top/ver/time/txtTime", nameof(txtTime));
-        interAd = BindNode("top/interAd", nameof(interAd));
+        interAdPar = BindNode("top/interAd", nameof(interAdPar));
         btnReplay = Bind<QelClickComponent>("top/btnReplay", nameof(btnReplay));
         btnHome = Bind<QelClickComponent>("top/btnHome", nameof(btnHome));
     }

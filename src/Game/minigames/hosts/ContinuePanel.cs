@@ -1,5 +1,6 @@
 using System.Collections;
 using TwentyFour.Engine.Routines;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.MiniGames;
@@ -38,6 +39,16 @@ public sealed class ContinuePanel : ContinuePanelAutoProduce
             };
         }
         SetOnClick(btnSkip, toOver);
+        SetOnClick(btnRevive, () => AdsWrap.ShowVideo(ReviveVideo));
+        AdsWrap.OnLookVideo += OnLookVideo;
+    }
+
+    protected override void OnDestroy() => AdsWrap.OnLookVideo -= OnLookVideo;
+
+    /// <summary>Only a revive video, and only while this dialog shows, revives.</summary>
+    private void OnLookVideo(int type)
+    {
+        if (isShowing && type == ReviveVideo) toRevive();
     }
 
     public void SetDataAndShow(BaseGameUI? _otherUi, Window? _win, Action? _doReplay, int _useTime)

@@ -2,6 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.MiniGames;
@@ -48,6 +49,8 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         if (wrap == null || wrap.gameUI1 == null || wrap.gameUI2 == null)
         {
             Log.Error("error");
+            // A window made for this call is not left drawn over the screen beneath.
+            if (!isShowing) Node.SetActive(false);
             return;
         }
         gameUI1 = wrap.gameUI1;
@@ -68,6 +71,18 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         SetActive(flagAndTs, false);
         SetActive(hardSelect, true);
         SetActive(gamePar, false);
+        StopPanel.DoShowEvent = () =>
+        {
+            gameUI1?.Stop();
+            gameUI2?.Stop();
+        };
+        StopPanel.DoContinue = () =>
+        {
+            gameUI1?.Continue();
+            gameUI2?.Continue();
+        };
+        StopPanel.DoReplay = doReplay;
+        StopPanel.DoBackHome = Hide;
         if (EventSystem.Current != null) EventSystem.Current.MultiTouchEnabled = true;
         UtilsApplication.ScreenNeverSleep();
     }
@@ -80,10 +95,10 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
 
     public override void DoPauseKey() => OpenPause();
 
-    /// <summary>Both play again with the grades they chose.</summary>
+    /// <summary>Both play again with the grades they chose; nothing before both have chosen.</summary>
     public void doReplay()
     {
-        if (gameUI1 == null || gameUI2 == null) return;
+        if (gameUI1 == null || gameUI2 == null || !isSelectedHard1 || !isSelectedHard2) return;
         gameUI1.ClearDatas();
         gameUI2.ClearDatas();
         // Returns the records of both boards.
@@ -119,9 +134,7 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         gameUI2.Replay();
     }
 
-    private void OpenPause()
-    {
-    }
+    private void OpenPause() => StopPanel.inst.Show();
 
     private void OnGameOver(int playerId, int rightCount, float useTime)
     {

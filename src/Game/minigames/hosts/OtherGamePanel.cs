@@ -1,6 +1,8 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.MiniGames;
@@ -46,6 +48,8 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
         if (wrap == null || wrap.gameUI1 == null)
         {
             Log.Error("error");
+            // A window made for this call is not left drawn over the screen beneath.
+            if (!isShowing) Node.SetActive(false);
             return;
         }
         gameUI = wrap.gameUI1;
@@ -63,29 +67,52 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
             gameUI.SetData(this, gameType, modeType, hardType);
             gameUI.Replay();
         }
+        StopPanel.DoShowEvent = () => gameUI?.Stop();
+        StopPanel.DoContinue = () => gameUI?.Continue();
+        StopPanel.DoReplay = () =>
+        {
+            gameUI?.ClearDatas();
+            gameUI?.ReturnMgrPools();
+            gameUI?.Replay();
+        };
+        StopPanel.DoBackHome = () =>
+        {
+            Hide();
+            AdsWrap.HideBanner();
+        };
+        AdsWrap.ShowBanner();
         UtilsApplication.ScreenNeverSleep();
     }
 
     /// <summary>The back key opens the pause dialog, as the close button does.</summary>
     public override void DoPauseKey() => OpenPause();
 
-    /// <summary>Starts the same game again: fresh questions, no score.</summary>
+    /// <summary>Starts the same game again (fresh questions, no score) with the banner back.</summary>
     public void doReplay()
     {
         if (gameUI == null) return;
         gameUI.ClearDatas();
         gameUI.ReturnMgrPools();
         gameUI.Replay();
+        AdsWrap.ShowBanner();
     }
 
-    private void OpenPause()
-    {
-    }
+    private void OpenPause() => StopPanel.inst.Show();
 
+    /// <summary>A ready video offers a revive, except when the clock has run out; without one the
+    /// result shows and a video is asked for.</summary>
     private void OnGameOver(int playerId, int rightCount, float useTime)
     {
         if (gameUI == null) return;
         var t = (int)Math.Round(useTime, MidpointRounding.ToEven);
-        CalOtherGameOverPanel.inst.SetDataAndShow(gameUI, this, doReplay, t, false);
+        if (!AdsWrap.IsReadyVideo())
+        {
+            CalOtherGameOverPanel.inst.SetDataAndShow(gameUI, this, doReplay, t, false);
+            AdsWrap.ReLoadVideo();
+            return;
+        }
+        var clockRanOut = modeType == (int)CalGameModeType.Timer && gameUI.useTime >= CalGameExt.TimeModeTime - 3;
+        if (clockRanOut) CalOtherGameOverPanel.inst.SetDataAndShow(gameUI, this, doReplay, t, false);
+        else ContinuePanel.inst.SetDataAndShow(gameUI, this, doReplay, t);
     }
 }

@@ -14,11 +14,14 @@ public sealed class ServicesHomeWindow : ServicesHomeWindowAutoProduce
 
     public static ServicesHomeWindow inst => WindowInstance<ServicesHomeWindow>.Get(UIPath);
 
-    private static readonly Vector3 InterAdPlace = new(0f, 330f, 0f);
-    private const float InterAdScale = 0.8f;
+    private static readonly Vector3 InterAdPlace = new(0f, 400f, 0f);
+    private const float InterAdScale = 0.75f;
+    private static readonly Vector3 MoreBtnPlace = new(440f, 835f, 0f);
+    private const float MoreBtnScale = 0.7f;
 
     public InterpolateNewInterAd? interAd;
     public InterpolateNewBanner? banner;
+    public MoreGameBtn? moreBtn;
 
     protected override void DoInit()
     {
@@ -30,10 +33,17 @@ public sealed class ServicesHomeWindow : ServicesHomeWindowAutoProduce
             interAd.Node.LocalScale = new Vector3(InterAdScale, InterAdScale, 1f);
             interAd.Node.SetActive(false);
         }
+        moreBtn = MoreGameBtn.Create(Node);
+        if (moreBtn != null)
+        {
+            moreBtn.Node.LocalPosition = MoreBtnPlace;
+            moreBtn.Node.LocalScale = new Vector3(MoreBtnScale, MoreBtnScale, 1f);
+        }
         banner = InterpolateNewBanner.Create(Node);
         SetOnClick(btnSettings, () => SettingPanel.inst.Show());
         SetOnClick(btnMore, () => MoreGameWindow.inst.Show());
-        SetOnClick(btnInter, () => InterNewInterAdWindow.inst.Show());
+        SetOnClick(btnInter, ServicesScene.Interstitial);
+        SetOnClick(btnBanner, () => UtilsSceneObject.FindInScene<ServicesScene>()?.ToggleBanner());
         SetOnClick(btnRate, () => StarUI.inst.Show());
         SetOnClick(btnShare, Share);
     }

@@ -40,7 +40,11 @@ public sealed class InterNewInterAdWindow : Window
     public void Init()
     {
         if (btnClose != null) btnClose.OnClick = _ => Hide();
-        if (btnInstall != null) btnInstall.OnClick = _ => InterpolateNewComponent.Install(data, ClickCustomAction);
+        if (btnInstall != null) btnInstall.OnClick = node =>
+        {
+            ClickPop.Play(node);
+            InterpolateNewComponent.Install(data, ClickCustomAction);
+        };
         _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
         EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
         Node.SetActive(false);

@@ -56,12 +56,14 @@ public sealed class InterpolateNewBanner : Component
     private Action<object?>? _hide;
     private Action<object?>? _retitle;
     private bool _shown;
+    private Vector3 _rest;
 
     /// <summary>A banner from its template under <paramref name="parent"/>, along its bottom edge.</summary>
     public static InterpolateNewBanner? Create(Node parent) => AssetsManager.inst.Load<InterpolateNewBanner>(TemplatePath, true, parent);
 
     protected override void Awake()
     {
+        if (strip != null) _rest = strip.LocalPosition;
         _show = _ => Show();
         _hide = _ => Hide();
         _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
@@ -69,7 +71,11 @@ public sealed class InterpolateNewBanner : Component
         events.AddEvent(ShowINBannerKey, _show);
         events.AddEvent(HideINBannerKey, _hide);
         EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
-        if (btnInstall != null) btnInstall.OnClick = _ => InterpolateNewComponent.Install(data, ClickCustomAction);
+        if (btnInstall != null) btnInstall.OnClick = node =>
+        {
+            ClickPop.Play(node);
+            InterpolateNewComponent.Install(data, ClickCustomAction);
+        };
         if (isOpen) Show();
         else Hide();
     }
@@ -117,9 +123,9 @@ public sealed class InterpolateNewBanner : Component
         }
         else
         {
-            var below = new Vector3(0f, -Node.Rect.Height, 0f);
+            var below = _rest - new Vector3(0f, Node.Rect.Height, 0f);
             strip.LocalPosition = below;
-            QelTweenPos.To(strip, below, Vector3.Zero, SlideSeconds, easeType: EaseType.EaseOut);
+            QelTweenPos.To(strip, below, _rest, SlideSeconds, easeType: EaseType.EaseOut);
         }
         InterpolateNewFace.Pulse(btnInstall);
     }

@@ -49,7 +49,11 @@ public sealed class InterpolateNewComponent : Component
         if (!isInit)
         {
             isInit = true;
-            if (btnInstall != null) btnInstall.OnClick = _ => Install(data, ClickCustomAction);
+            if (btnInstall != null) btnInstall.OnClick = node =>
+            {
+                ClickPop.Play(node);
+                Install(data, ClickCustomAction);
+            };
         }
         UtilsSceneObject.SetActive(state1, _data.state == (int)InterpolateNewMgr.State.New);
         UtilsSceneObject.SetActive(state2, _data.state == (int)InterpolateNewMgr.State.Hot);

@@ -35,20 +35,22 @@ public static class InterpolateNewFace
         if (bigPic != null) InterpolateNewPictures.Load(manager.BigPicAddress(record.id), bigPic, onLoaded);
     }
 
-    /// <summary>The install button breathes so the eye finds it.</summary>
+    /// <summary>The install button breathes so the eye finds it: its holder scales, so the
+    /// button's own squash on a press stays free.</summary>
     public static void Pulse(QelButton? button)
     {
-        if (button == null) return;
-        var tw = QelTweenScale.Scale(button.Node, Vector3.One, new Vector3(1.07f, 1.07f, 1f), PulseSeconds, easeType: EaseType.EaseInOutSine);
+        var holder = button == null ? null : button.Node.Parent;
+        if (holder == null) return;
+        var tw = QelTweenScale.Scale(holder, Vector3.One, new Vector3(1.06f, 1.06f, 1f), PulseSeconds, easeType: EaseType.EaseInOutSine);
         if (tw != null) tw.playType = PlayType.Pingpong;
     }
 
-    /// <summary>A new record pops in.</summary>
-    public static void Pop(Node? node, float from = 0.85f)
+    /// <summary>A new record pops in, after <paramref name="delay"/> seconds.</summary>
+    public static void Pop(Node? node, float from = 0.85f, float delay = 0f)
     {
         if (node == null) return;
         var small = new Vector3(from, from, 1f);
         node.LocalScale = small;
-        QelTweenScale.Scale(node, small, Vector3.One, 0.3f, easeType: EaseType.BackOut);
+        QelTweenScale.Scale(node, small, Vector3.One, 0.3f, _delay: delay, easeType: EaseType.BackOut);
     }
 }

@@ -36,7 +36,11 @@ public sealed class InterpolateNewInterAd : Component
     {
         _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
         EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
-        if (btnInstall != null) btnInstall.OnClick = _ => InterpolateNewComponent.Install(data, ClickCustomAction);
+        if (btnInstall != null) btnInstall.OnClick = node =>
+        {
+            ClickPop.Play(node);
+            InterpolateNewComponent.Install(data, ClickCustomAction);
+        };
     }
 
     protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _retitle);

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Logging;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
@@ -56,6 +57,46 @@ public sealed class InterpolateNewMgr : SingerObject<InterpolateNewMgr>
     public string IconAddress(int id) => serverUrl + "InterpolateIcon/" + id + ".jpg";
 
     public string BigPicAddress(int id) => serverUrl + "InterpolateAdBigPic/b" + id + ".jpg";
+
+    public void Init(int _appId, Action? _onInit, string _serverUrl, AndroidPlatform _platformAndroid, bool _isSortByGroup)
+    {
+        appId = _appId;
+        onInit = _onInit;
+        serverUrl = _serverUrl;
+        platformAndroid = _platformAndroid;
+        isSortByGroup = _isSortByGroup;
+        loadNetTable(_serverUrl, false);
+    }
+
+    /// <summary>Downloads the catalogue; a failure is retried at once until <see cref="maxLoadTimes"/>
+    /// retries, then the catalogue stays empty. <paramref name="resServer"/> is only handed on.</summary>
+    public void loadNetTable(string resServer, bool isAutoCall)
+    {
+        curLoadTimes = isAutoCall ? curLoadTimes + 1 : 0;
+        var url = TableAddress;
+        UtilsWebRequest.Get(url, (ok, error, response) =>
+        {
+            if (ok)
+            {
+                ilist = InterpolateNewList.Parse(response?.Text, url);
+                Ready(ilist.list);
+                return;
+            }
+            if (curLoadTimes < maxLoadTimes)
+            {
+                loadNetTable(resServer, true);
+                return;
+            }
+            Log.Error($"House ads: '{url}' failed {curLoadTimes + 1} times ({error}); no house ads this run.");
+            Ready([]);
+        });
+    }
+
+    private void Ready(List<InterpolateNew> records)
+    {
+        appList = Arrange(records, appId, isSortByGroup);
+        UtilsEvent.Excute(onInit);
+    }
 
     /// <summary>A new list of the records for place <paramref name="_pos"/> (0: all), in catalogue order.</summary>
     public List<InterpolateNew> GetAppList(int _pos)

@@ -11,6 +11,8 @@ public sealed class MoreGameWindow : MoreWindowAutoProduce
 
     public static MoreGameWindow inst => WindowInstance<MoreGameWindow>.Get(UIPath);
 
+    private const float RowDelay = 0.05f;
+
     public Node? noApps;
 
     protected override void DoInit()
@@ -24,6 +26,8 @@ public sealed class MoreGameWindow : MoreWindowAutoProduce
     {
         var apps = InterpolateNewMgr.inst.GetAppList((int)InterpolateNewMgr.PosType.MainPage);
         SetActive(noApps, apps.Count == 0);
-        if (sv != null) sv.SetData(apps);
+        if (sv == null) return;
+        sv.SetData(apps);
+        for (var i = 0; i < sv.items.Count; i++) InterpolateNewFace.Pop(sv.items[i].Node, 0.7f, RowDelay * i);
     }
 }

@@ -32,10 +32,15 @@ public sealed class StarUI : Window
             star.index = i;
             if (star.btn != null) star.btn.OnClick = _ => Light(star.index);
         }
-        if (btnClose != null) btnClose.OnClick = _ => Close();
+        if (btnClose != null) btnClose.OnClick = node =>
+        {
+            ClickPop.Play(node);
+            Close();
+        };
         if (btnRate != null)
-            btnRate.OnClick = _ =>
+            btnRate.OnClick = node =>
             {
+                ClickPop.Play(node);
                 Close();
                 UtilsEvent.Excute(GoToAppStoreEvent);
             };

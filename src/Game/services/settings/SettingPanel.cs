@@ -1,4 +1,3 @@
-using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.UI.Widgets;
@@ -19,8 +18,6 @@ public sealed class SettingPanel : Window
     public static string UIPath => "UI/SettingPanel";
 
     public static SettingPanel inst => WindowInstance<SettingPanel>.Get(UIPath, p => p.Init());
-
-    private const float PressPopSeconds = 0.18f;
 
     public string myWeb = "";
     public string email = "";
@@ -111,7 +108,7 @@ public sealed class SettingPanel : Window
         if (button == null) return;
         button.OnClick = node =>
         {
-            QelTweenScale.Scale(node, new Vector3(0.86f, 0.86f, 1f), Vector3.One, PressPopSeconds, easeType: EaseType.BackOut);
+            ClickPop.Play(node);
             action();
         };
     }

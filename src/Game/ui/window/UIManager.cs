@@ -53,22 +53,13 @@ public sealed class UIManager : SingerObject<UIManager>
         MessageBoxManager.inst.Init(Layer("message"));
     }
 
-    /// <summary>The canvas width in reference units: the reference width when the scaler matches
-    /// width (factor up to 0.5), else the screen's width at the reference height.</summary>
-    public int GetScreenWidth()
-    {
-        if (scaler == null) return ScreenPixels.Width;
-        if (scaler.MatchWidthOrHeight <= 0.5f) return (int)w;
-        return (int)(ScreenPixels.Width / (ScreenPixels.Height / h));
-    }
+    /// <summary>The canvas width in reference units, as the scaler lays the canvas out: the
+    /// reference width on screens narrower than the reference, else the screen's width at the
+    /// reference height.</summary>
+    public int GetScreenWidth() => scaler == null ? ScreenPixels.Width : scaler.ScreenWidth(ScreenPixels.Width, ScreenPixels.Height);
 
     /// <summary>The canvas height in reference units, the other way round.</summary>
-    public int GetScreenHeight()
-    {
-        if (scaler == null) return ScreenPixels.Height;
-        if (scaler.MatchWidthOrHeight > 0.5f) return (int)h;
-        return (int)(ScreenPixels.Height / (ScreenPixels.Width / w));
-    }
+    public int GetScreenHeight() => scaler == null ? ScreenPixels.Height : scaler.ScreenHeight(ScreenPixels.Width, ScreenPixels.Height);
 
     public bool IsGuiding() => TargetMutually != null || TargetMutually2 != null;
 

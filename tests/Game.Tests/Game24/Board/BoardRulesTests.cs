@@ -154,6 +154,25 @@ public sealed class BoardRulesTests
         Assert.Equal(["1", "2", "3", "4"], f.Tray());
     }
 
+    [Fact]
+    public void A_new_window_shape_moves_the_homes_and_a_running_deal_with_the_board()
+    {
+        using var f = new BoardFixture(1, 2, 3, 4);
+        f.Host.PressKey(Key.Space);
+        f.Host.Frames(5);
+
+        f.Host.UI.SetWindowSize(1080, 2400);
+        f.Host.Advance(BoardFixture.Settle);
+
+        for (var i = 0; i < 4; i++) Assert.Equal(f.Board.cardPoses[i].Position, f.Board.poses[i]);
+        AssertAtHome(f);
+        f.Drag(f.Card("2"), f.Slot(1, 0));
+        f.Drag(f.Op(Add), f.Board.cardPoses[3].Position);
+        Assert.Equal(f.Slot(1, 0).Node.Position, f.Board.numberDrags[1].Node.Position);
+        Assert.Equal(f.Board.opDrags[0].startPos, f.Board.opDrags[0].Node.Position);
+        AssertAtHome(f);
+    }
+
     private static TFOpType Op(string sign) => sign switch { "+" => Add, "-" => Sub, "x" => Mul, _ => Div };
 
     [Fact]

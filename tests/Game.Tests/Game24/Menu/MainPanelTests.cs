@@ -5,6 +5,7 @@ using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.MiniGames;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.App;
 using TwentyFour.Game.UI;
 using static TwentyFour.Game.Game24.MainPanel;
@@ -13,9 +14,9 @@ namespace TwentyFour.Game.Tests.Game24.Menu;
 
 public sealed class MainPanelTests : IDisposable
 {
-    private readonly GameFixture _game = new();
+    private GameFixture _game = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _game?.Dispose();
 
     private static MainPanel Menu => GameFixture.Menu;
 
@@ -144,5 +145,68 @@ public sealed class MainPanelTests : IDisposable
 
         _game.Click(Menu.btnOther);
         AssertOnPage(MenuShow.More);
+    }
+
+    [Fact]
+    public void A_grade_opens_the_picked_game_there_and_the_menu_waits_on_the_grades_beneath()
+    {
+        GoToGrades();
+        _game.Click(Menu.btnHard3);
+
+        var host = OtherGamePanel.inst;
+        Assert.True(WindowManager.inst.IsWindowTop<OtherGamePanel>());
+        Assert.Equal(((int)OperationGameType.Weigth, (int)CalGameModeType.Extrain, (int)CalGameHardType.Normal), (host.gameType, host.modeType, host.hardType));
+
+        host.Hide();
+        Assert.True(WindowManager.inst.IsWindowTop<MainPanel>());
+        AssertOnPage(MenuShow.MoreHard);
+        _game.Click(Menu.btnHard1);
+        Assert.Equal(((int)OperationGameType.Weigth, (int)CalGameModeType.Extrain, (int)CalGameHardType.VeryEasy), (host.gameType, host.modeType, host.hardType));
+    }
+
+    [Fact]
+    public void Two_players_open_their_own_panel_from_the_modes_and_the_menu_stays_on_the_modes()
+    {
+        _game.Click(Menu.btnOther);
+        _game.Click(Menu.btnMore5);
+        _game.Click(Menu.btnDouble);
+
+        Assert.True(WindowManager.inst.IsWindowTop<OtherGame2Panel>());
+        Assert.Equal((int)OperationGameType.Find, OtherGame2Panel.inst.gameType);
+        Assert.Equal(CalGameModeType.Double, Menu.moreModeType);
+        OtherGame2Panel.inst.Hide();
+        AssertOnPage(MenuShow.MoreMode);
+    }
+
+    [Fact]
+    public void With_the_mini_game_menu_off_the_mini_games_button_opens_the_more_games_window_and_the_menu_stays()
+    {
+        _game.Dispose();
+        _game = new GameFixture(miniGames: false);
+
+        _game.Click(Menu.btnOther);
+
+        Assert.True(WindowManager.inst.IsWindowTop<MoreGameWindow>());
+        MoreGameWindow.inst.Hide();
+        AssertOnPage(MenuShow.Main);
+    }
+
+    [Fact]
+    public void The_top_bar_opens_the_settings_rates_the_app_and_switches_the_sound()
+    {
+        _game.Click(Menu.btnSet);
+        Assert.True(WindowManager.inst.IsWindowTop<SettingPanel>());
+        _game.Back();
+        Assert.True(WindowManager.inst.IsWindowTop<MainPanel>());
+
+        _game.Entry.google_appLink = "https://play.example/twentyfour";
+        _game.Click(Menu.btnStar);
+        Assert.Equal(["https://play.example/twentyfour"], _game.UI.Services.Urls.Opened);
+
+        Assert.True(SoundManager.inst.IsOpenSe);
+        _game.Click(Menu.btn_se);
+        Assert.False(SoundManager.inst.IsOpenSe);
+        Assert.True(Menu.btn_se!.noSe!.ActiveSelf);
+        AssertOnPage(MenuShow.Main);
     }
 }

@@ -1,7 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
+using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.UI;
@@ -20,8 +23,9 @@ internal sealed class Game24Stage : IDisposable
     public const double Settle = 1.0;
 
     private readonly IAudioDevice _previousDevice = AudioOutput.Device;
+    private readonly DemoAdSettings _previousNetwork = DemoAdNetwork.Settings;
 
-    public Game24Stage(int unlocked = 1, int width = 1080, int height = 1920, string culture = "en-US")
+    public Game24Stage(int unlocked = 1, int width = 1080, int height = 1920, string culture = "en-US", bool firstFrame = true)
     {
         AudioOutput.Device = Audio;
         UI = new UIFixture(width, height, culture);
@@ -29,7 +33,7 @@ internal sealed class Game24Stage : IDisposable
         SoundManager.inst.Init(false);
         ShakeManager.inst.Init();
         TwentyFourLvlMgr.inst.Init();
-        UI.Host.Frame();
+        if (firstFrame) UI.Host.Frame();
     }
 
     public UIFixture UI { get; }
@@ -70,9 +74,59 @@ internal sealed class Game24Stage : IDisposable
 
     public Window? Top => WindowManager.inst.topWindow;
 
+    /// <summary>The remote switches as the studio's table would set them.</summary>
+    public NetParams Remote { get; } = new() { isShowBanner = 1, isShowInter = 1, isShowVideo = 1, isShowSelfAd = 1 };
+
+    /// <summary>Starts the demo network through the ad policy, answering at once with the given
+    /// fill, and waits until a video and an interstitial are loaded when it fills. Interstitial
+    /// occasions are only counted: none comes due.</summary>
+    public void StartAds(double fill = 1)
+    {
+        UI.Services.Settings.AdUnits.Banner = "test-banner";
+        UI.Services.Settings.AdUnits.Interstitial = "test-inter";
+        UI.Services.Settings.AdUnits.Rewarded = "test-video";
+        var format = new DemoAdFormatSettings { LatencySeconds = 0, FillRate = fill };
+        DemoAdNetwork.Settings = new DemoAdSettings { Banner = format, Interstitial = format, Rewarded = format, Seed = 7, RewardedSeconds = 1 };
+        NetParamsExtends.inst.data = Remote;
+        AdsWrap.ShowInterPerGameTimes = int.MaxValue;
+        AdsWrap.ShowInterPerSec = int.MaxValue;
+        AdsWrap.Init(AdsManager.AdsType.Admob, false, false);
+        if (fill > 0) Until(() => AdmobAdsManager.inst.IsReadyVideo(0) && AdmobAdsManager.inst.isLoadedInter, "the first video and interstitial");
+    }
+
+    /// <summary>Runs frames, with a short real pause each for the network's threads, until the condition holds.</summary>
+    public void Until(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "timed out waiting for " + what);
+            Host.Frame();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Sits through the rewarded video showing now to its reward, then closes it.</summary>
+    public void WatchVideo()
+    {
+        var view = DemoAdsView.inst!;
+        Assert.NotNull(view.Shown);
+        var looked = 0;
+        Action<int> count = _ => looked++;
+        AdsWrap.OnLookVideo += count;
+        Host.Advance(1.2);
+        Until(() => looked > 0, "the reward");
+        AdsWrap.OnLookVideo -= count;
+        view.Close();
+        Host.Advance(Settle);
+    }
+
+
     public void Dispose()
     {
         UI.Dispose();
         AudioOutput.Device = _previousDevice;
+        DemoAdNetwork.Settings = _previousNetwork;
+        DemoAdNetwork.View = null;
     }
 }

@@ -52,6 +52,18 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void More_games_opens_above_the_menu_and_leaves_it_open()
+    {
+        Open();
+
+        _stage.Tap(StopPanel.inst.btneMoreGame);
+
+        Assert.Same(TwentyFour.Game.Services.MoreGameWindow.inst, _stage.Top);
+        Assert.True(StopPanel.inst.isShowing);
+        Assert.Equal(["show"], _hooks);
+    }
+
+    [Fact]
     public void Back_on_the_pause_menu_continues()
     {
         Open();

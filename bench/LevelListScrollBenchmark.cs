@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Resources;
+using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Game.Game24;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Bench;
+
+/// <summary>A headless frame of the 24 game's level list (556 levels on a recycled grid) while it
+/// scrolls: still, and moving a line of tiles every frame, so tiles are moved and given new
+/// levels in each frame measured.</summary>
+[MemoryDiagnoser]
+public class LevelListScrollBenchmark
+{
+    private HeadlessHost _host = null!;
+    private ScrollView _view = null!;
+    private float _position;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Resources.Root = AssetsRoot();
+        _host = new HeadlessHost();
+        _host.UI.SetWindowSize(540, 960);
+        UIManager.inst.Init();
+        TwentyFourLvlMgr.inst.Init();
+        LvlWindow.inst.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
+        _host.Frames(60);
+        _view = LvlWindow.inst.smallList!.sr!;
+        // Every distinct tile text once, so the frames measured find their labels made.
+        for (var p = 1f; p >= 0f; p -= 0.002f)
+        {
+            _view.VerticalNormalizedPosition = p;
+            _host.Frame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void StillFrame() => _host.Frame();
+
+    [Benchmark]
+    public void ScrollingFrame()
+    {
+        _position = _position >= 1f ? 0f : _position + 0.0075f;
+        _view.VerticalNormalizedPosition = _position;
+        _host.Frame();
+    }
+
+    private static string AssetsRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "TwentyFour.slnx"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("no repository root above " + AppContext.BaseDirectory);
+    }
+}

@@ -1,0 +1,111 @@
+using TwentyFour.Engine.Logging;
+
+namespace TwentyFour.Engine.Ads;
+
+/// <summary>
+/// A stand-in for a mobile ads SDK. Loads are answered after the format's latency with a fill,
+/// a "no fill" or a network error drawn by its rates; every report (start, loads, shows, rewards,
+/// closes) comes on a thread-pool thread, never on the caller's, in the order they happened. The
+/// fill decision is drawn when the request is made, so a seeded network answers the same sequence
+/// of requests the same way.
+/// </summary>
+public static class DemoAdNetwork
+{
+    public const string AdapterName = "DemoAdNetwork";
+
+    private static readonly object Gate = new();
+    private static DemoAdSettings _settings = new();
+    private static Random _random = new();
+    private static readonly Queue<Action> Reports = new();
+    private static volatile DemoBanner? _banner;
+    private static bool _draining;
+
+    public static DemoAdSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            lock (Gate)
+            {
+                _settings = value;
+                _random = value.Seed is { } seed ? new Random(seed) : new Random();
+            }
+        }
+    }
+
+    /// <summary>Where full-screen ads are drawn; without one they fail to show.</summary>
+    public static IDemoAdView? View { get; set; }
+
+    /// <summary>The banner to draw this frame: loaded, shown and not destroyed.</summary>
+    public static DemoBanner? VisibleBanner => _banner is { IsVisible: true } b ? b : null;
+
+    /// <summary>Starts the network; <paramref name="completion"/> gets each adapter's readiness by name.</summary>
+    public static void Start(Action<IReadOnlyDictionary<string, bool>> completion) =>
+        Report(() => completion(new Dictionary<string, bool> { [AdapterName] = true }));
+
+    internal static void BannerCreated(DemoBanner banner) => _banner = banner;
+
+    internal static void BannerDestroyed(DemoBanner banner) => Interlocked.CompareExchange(ref _banner, null, banner);
+
+    /// <summary>Answers one load after the format's latency with <paramref name="filled"/> or <paramref name="failed"/>.</summary>
+    internal static void Request(DemoAdFormat format, string unitId, Action filled, Action<AdError> failed)
+    {
+        AdError? error;
+        double latency;
+        lock (Gate)
+        {
+            var rates = _settings.For(format);
+            latency = Math.Max(0, rates.LatencySeconds);
+            var failure = _random.NextDouble();
+            var fill = _random.NextDouble();
+            error = unitId.Length == 0 ? new AdError(AdError.InvalidRequest, $"Invalid request: no {format} ad unit id")
+                : failure < rates.FailureRate ? new AdError(AdError.NetworkError, "Network error: the demo network dropped the request")
+                : fill >= rates.FillRate ? new AdError(AdError.NoFill, "No fill: the demo network has no ad for this request")
+                : null;
+        }
+        _ = Answer(latency, error is null ? filled : () => failed(error));
+    }
+
+    private static async Task Answer(double latency, Action report)
+    {
+        if (latency > 0) await Task.Delay(TimeSpan.FromSeconds(Math.Min(latency, 3600))).ConfigureAwait(false);
+        Report(report);
+    }
+
+    /// <summary>Runs <paramref name="report"/> on a thread-pool thread, after every report made before it.</summary>
+    internal static void Report(Action report)
+    {
+        lock (Reports)
+        {
+            Reports.Enqueue(report);
+            if (_draining) return;
+            _draining = true;
+        }
+        ThreadPool.QueueUserWorkItem(static _ => Drain(), (object?)null, preferLocal: false);
+    }
+
+    private static void Drain()
+    {
+        while (true)
+        {
+            Action report;
+            lock (Reports)
+            {
+                if (Reports.Count == 0)
+                {
+                    _draining = false;
+                    return;
+                }
+                report = Reports.Dequeue();
+            }
+            try
+            {
+                report();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "demo ad network report");
+            }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Game24;
+
+/// <summary>The bottom screen of the 24 game's development scene, standing in for the main menu
+/// until it exists: the level list and endless mode, by their entry points.</summary>
+public sealed class Game24SceneHome : Window
+{
+    public static string UIPath => "UI/demo/game24home";
+
+    public static Game24SceneHome inst => WindowInstance<Game24SceneHome>.Get(UIPath);
+
+    public QelButton? btnLevels;
+    public QelButton? btnEndless;
+
+    protected override void DoInit()
+    {
+        if (btnLevels != null) btnLevels.OnClick = _ => OpenLevels();
+        if (btnEndless != null) btnEndless.OnClick = _ => TwentyFourWindow.inst.SetDataAndShow(TFGameType.Endless, 0);
+    }
+
+    /// <summary>The bottom screen stays: the back key does not close it.</summary>
+    public override void DoPauseKey() { }
+
+    /// <summary>Opens the level list; a tap on an unlocked tile plays that level.</summary>
+    public static void OpenLevels()
+    {
+        var list = LvlWindow.inst;
+        list.OnEnterLvl = level =>
+        {
+            if (level.IsUnLock) TwentyFourWindow.inst.SetDataAndShow(TFGameType.Level, level.lvl);
+        };
+        list.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
+    }
+}

@@ -1,0 +1,19 @@
+using TwentyFour.Game.Services;
+
+namespace TwentyFour.Game.Game24;
+
+/// <summary>Chooses the win dialog: with a bonus only when there is one to multiply and a video to do it with.</summary>
+public static class WinWindowWrap
+{
+    public static void ShowWindow(int reward, int rate, Action? next, Action? close, Action? replay)
+    {
+        if (rate != 0 && AdsWrap.IsReadyVideo())
+        {
+            WinWindow.inst.SetDataAndShow(reward, rate, next, close, replay);
+            return;
+        }
+        WinNoRewardWindow.inst.SetDataAndShow(next, close, replay);
+    }
+
+    public static void SetRewardAdType(int id) => WinWindow.RewardAdType = id;
+}

@@ -1,0 +1,214 @@
+using System.Globalization;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Logging;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.Services;
+using TwentyFour.Game.UI;
+
+namespace TwentyFour.Game.Game24;
+
+/// <summary>
+/// The full-screen window of the 24 game, in level mode (the fixed puzzle of a level, progress
+/// and the result dialogs) or endless mode (random solvable puzzles one after another). It also
+/// decides the moments at which an interstitial may come and offers a video to skip a level.
+/// Every way forward starts a new deal.
+/// </summary>
+public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
+{
+    public static string UIPath => "UI/twentyfourwindow";
+
+    public static TwentyFourWindow inst => WindowInstance<TwentyFourWindow>.Get(UIPath);
+
+    /// <summary>The reward type of the next button's video: skip to the next level.</summary>
+    public const int SkipVideoType = 9;
+
+    /// <summary>The reward type of the lose dialog's video: skip this level.</summary>
+    public const int LoseVideoType = 1;
+
+    public const string BoardNodeName = "gamePar";
+
+    public TFGameType gameType;
+    public int lvl;
+    public TwentyFourData? curEndlessData;
+
+    /// <summary>The play board's template, placed under the window as "gamePar" when it is created.</summary>
+    public Node? gameTemplate;
+
+    protected override void DoInit()
+    {
+        // The board keeps world positions of its places and tiles from its creation on: the
+        // window must have its real size first.
+        GameHost.Current?.UI.Layout();
+        PlaceBoard();
+        base.DoInit();
+        if (gameComponents != null)
+        {
+            gameComponents.Init();
+            gameComponents.OnWin = showWinToNext;
+            gameComponents.OnLose = showLoseWin;
+        }
+        AdsWrap.OnLookVideo += LookedVideo;
+        SetOnClick(btnHelp, () => GuidePanel.inst.Show());
+        SetOnClick(btnNext, NextPressed);
+        SetOnClick(btnReplay, () =>
+        {
+            AdsWrap.ShowIntersAds();
+            replay();
+        });
+        SetOnClick(btnChange, resetEndlessData);
+        SetOnClick(btnClose, () => StopPanel.inst.Show());
+    }
+
+    protected override void OnDestroy() => AdsWrap.OnLookVideo -= LookedVideo;
+
+    /// <summary>Shows the window and deals: (<see cref="TFGameType.Level"/>, n) plays level n,
+    /// (<see cref="TFGameType.Endless"/>, 0) starts endless mode.</summary>
+    public void SetDataAndShow(TFGameType t, int _lvl)
+    {
+        Show();
+        setData(t, _lvl);
+    }
+
+    public void setData(TFGameType t, int _lvl)
+    {
+        gameType = t;
+        lvl = _lvl;
+        freshBtnNext();
+        if (gameComponents == null) return;
+        if (t == TFGameType.Endless)
+        {
+            SetText(score, LanguageManager.GetTxt("Endless"));
+            curEndlessData = TwentyFourMgr.inst.GetNewRandomLvl();
+            gameComponents.ResetStatus(curEndlessData);
+            return;
+        }
+        SetText(score, LanguageManager.GetTxt("level") + "-" + lvl.ToString(CultureInfo.InvariantCulture));
+        var data = TwentyFourLvlMgr.inst.GetLvl(lvl - 1);
+        if (data == null)
+        {
+            Log.Error($"24 window: there is no level {lvl} to deal.");
+            return;
+        }
+        gameComponents.ResetStatus(data);
+    }
+
+    /// <summary>Deals the current endless puzzle again.</summary>
+    public void resetEndlessData()
+    {
+        if (gameComponents != null && curEndlessData != null) gameComponents.ResetStatus(curEndlessData);
+    }
+
+    public void freshBtnNext()
+    {
+        var level = gameType == TFGameType.Level;
+        var next = level && !TwentyFourLvlMgr.inst.IsMaxLvl(lvl)
+            && ((NetParamsExtends.inst.data?.isShowVideo == 1 && AdsWrap.IsReadyVideo()) || IsUnlock(lvl + 1));
+        SetActive(btnNext, next);
+        SetActive(btnChange, !level);
+    }
+
+    /// <summary>Records the level as passed (level mode) and deals the next one.</summary>
+    public void toNextLvl()
+    {
+        if (gameType == TFGameType.Level) PassLevel();
+        _toNext();
+    }
+
+    public void toNextHasInter()
+    {
+        AdsWrap.ShowIntersAds();
+        _toNext();
+    }
+
+    public void replayHasInter()
+    {
+        AdsWrap.ShowIntersAds();
+        replay();
+    }
+
+    public void _toNext() => setData(gameType, lvl + 1);
+
+    /// <summary>Level mode deals the level again; endless mode deals a new random puzzle.</summary>
+    public void replay() => setData(gameType, gameType == TFGameType.Endless ? lvl + 1 : lvl);
+
+    public void close()
+    {
+        AdsWrap.ShowIntersAds();
+        HideByTransform(null, TransformType.LeftToRight);
+    }
+
+    /// <summary>The board made 24.</summary>
+    public void showWinToNext()
+    {
+        if (gameType == TFGameType.Endless)
+        {
+            SoundManager.inst.PlaySe(WinNoRewardWindow.WinSe);
+            AdsWrap.ShowIntersAds();
+            setData(TFGameType.Endless, lvl + 1);
+            return;
+        }
+        PassLevel();
+        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter);
+    }
+
+    /// <summary>The board came to another value.</summary>
+    public void showLoseWin()
+    {
+        ShakeManager.inst.Shake();
+        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter);
+    }
+
+    public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);
+
+    protected override void DoShow()
+    {
+        StopPanel.DoShowEvent = null;
+        StopPanel.DoContinue = null;
+        // The pause menu's replay button has already made its interstitial request.
+        StopPanel.DoReplay = replay;
+        StopPanel.DoBackHome = () => HideByTransform(null, TransformType.LeftToRight);
+        AdsWrap.ShowBanner();
+    }
+
+    protected override void DoHide() => AdsWrap.HideBanner();
+
+    public override void DoPauseKey() => StopPanel.inst.Show();
+
+    private void NextPressed()
+    {
+        if (!IsUnlock(lvl + 1))
+        {
+            AdsWrap.ShowVideo(SkipVideoType);
+            return;
+        }
+        AdsWrap.ShowIntersAds();
+        toNextLvl();
+    }
+
+    private void LookedVideo(int type)
+    {
+        if (!isShowing || (type != LoseVideoType && type != SkipVideoType)) return;
+        toNextLvl();
+    }
+
+    private void PassLevel()
+    {
+        if (BaseLvlMgr.inst.PassLvl(lvl, TwentyFourLvlMgr.gameKey)) TwentyFourLvlMgr.inst.FreshLvlData();
+    }
+
+    private static bool IsUnlock(int level) => BaseLvlMgr.inst.IsUnlock(level, TwentyFourLvlMgr.gameKey);
+
+    private void PlaceBoard()
+    {
+        if (Node.Find(BoardNodeName) != null) return;
+        if (gameTemplate == null)
+        {
+            Log.Error($"24 window '{Node.Path}': no board template is set; the window has no board.");
+            return;
+        }
+        var board = Node.Instantiate(gameTemplate, Node);
+        board.Name = BoardNodeName;
+        board.SiblingIndex = 0;
+    }
+}

@@ -1,0 +1,181 @@
+using System.Diagnostics;
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
+using System.Net.Sockets;
+using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Web;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.Services;
+using TwentyFour.Game.Tests.App;
+using TwentyFour.Game.Tests.Localisation;
+using TwentyFour.Game.Tests.Services.Ads;
+
+namespace TwentyFour.Game.Tests.Data;
+
+public sealed class NetParamsExtendsTests : IDisposable
+{
+    private static readonly string StudioFolder = RepoFiles.PathOf("studio");
+    private static readonly string StudioSite = new Uri(StudioFolder + Path.DirectorySeparatorChar).AbsoluteUri;
+
+    private readonly ServicesScope _services = new();
+    private readonly HeadlessHost _host = new();
+    private readonly LogRecorder _log = new();
+    private readonly WebSettings _oldWeb = WebRequests.Settings;
+    private readonly string _oldVersion = Application.Version;
+    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("twentyfour-netparams-");
+    private readonly List<bool> _callbacks = new();
+
+    public NetParamsExtendsTests()
+    {
+        Application.Version = "1.0.0";
+        WebRequests.Settings = new WebSettings { TimeoutSeconds = 1, FileSite = StudioSite };
+        NetParamsExtends.inst.OnGetWebBack = _callbacks.Add;
+    }
+
+    public void Dispose()
+    {
+        WebRequests.Settings = _oldWeb;
+        Application.Version = _oldVersion;
+        _log.Dispose();
+        _host.Dispose();
+        _services.Dispose();
+        _temp.Delete(recursive: true);
+    }
+
+    private static NetParamsExtends Net => NetParamsExtends.inst;
+
+    /// <summary>Fetches the Google table below <paramref name="server"/> and runs frames until the callback came.</summary>
+    private void Fetch(string server, NetParamsExtends.AndroidPlatform store = NetParamsExtends.AndroidPlatform.Google)
+    {
+        Net.serverUrl = server;
+        Net.Init(3, store);
+        var watch = Stopwatch.StartNew();
+        while (_callbacks.Count == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _host.Frame();
+            Thread.Sleep(1);
+        }
+        _host.Frames(3);
+        Assert.Single(_callbacks);
+    }
+
+    /// <summary>A local site whose Google table holds <paramref name="records"/>.</summary>
+    private string SiteWith(string records)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_temp.FullName, "table", "Android", "Google"));
+        File.WriteAllText(Path.Combine(folder.FullName, "NetParams.txt"), "{ \"list\": [" + records + "] }");
+        var site = new Uri(_temp.FullName + Path.DirectorySeparatorChar).AbsoluteUri;
+        WebRequests.Settings = WebRequests.Settings with { FileSite = site };
+        return site;
+    }
+
+    private static string Record(int id, string ver, int inter) =>
+        $$"""{ "id": {{id}}, "ver": "{{ver}}", "isShowInter": {{inter}}, "isShowBanner": 1, "isShowVideo": 1, "isShowSelfAd": 0, "ext": "e{{id}}" }""";
+
+    public static TheoryData<string, int, bool> Choices => new()
+    {
+        // The first record for the app whose version is this one or "0" wins.
+        { Record(3, "0", 0) + "," + Record(3, "1.0.0", 1), 0, false },
+        { Record(3, "1.0.0", 1) + "," + Record(3, "0", 0), 1, false },
+        { Record(5, "0", 0) + "," + Record(3, "1.0.1", 0) + "," + Record(3, "1.0.0", 0), 0, false },
+        // No record for this app and version: every switch on.
+        { Record(3, "2.0.0", 0) + "," + Record(3, "1.0", 0), 1, true },
+        { Record(5, "0", 0), 1, true },
+        { "", 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void The_first_record_for_this_app_and_version_or_zero_is_chosen_else_every_switch_is_on(string records, int inter, bool noNetData)
+    {
+        Fetch(SiteWith(records));
+
+        Assert.Equal((inter, noNetData, true), (Net.data!.isShowInter, Net.isNoNetData, _callbacks[0]));
+        if (noNetData) Assert.Equal((1, 1, 1, 1, ""), (Net.data.isShowBanner, Net.data.isShowVideo, Net.data.isShowSelfAd, Net.data.isShowInter, Net.data.ext));
+    }
+
+    [Fact]
+    public void Until_the_fetch_ends_every_switch_is_off_and_a_banner_request_does_nothing()
+    {
+        var raised = 0;
+        AdsWrap.OnShowBanner = AdsWrap.OnShowBannerFail = () => raised++;
+        AdsWrap.FourceNoAd = true;
+        Net.serverUrl = StudioSite;
+        Net.Init(3, NetParamsExtends.AndroidPlatform.Google);
+
+        Assert.Equal((0, 0, 0, 0), (Net.data!.isShowBanner, Net.data.isShowInter, Net.data.isShowVideo, Net.data.isShowSelfAd));
+        AdsWrap.ShowBanner();
+        var watch = Stopwatch.StartNew();
+        while (_callbacks.Count == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _host.Frame();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal([true], _callbacks);
+        Assert.Equal(0, raised);
+        Assert.Null(AdmobAdsManager.inst.bannerView);
+    }
+
+    [Theory]
+    [InlineData(NetParamsExtends.AndroidPlatform.Google, true)]
+    [InlineData(NetParamsExtends.AndroidPlatform.HuaWei, true)]
+    [InlineData(NetParamsExtends.AndroidPlatform.MeiZu, false)]
+    [InlineData(NetParamsExtends.AndroidPlatform.TapTap, false)]
+    public void The_studio_folder_gives_this_app_every_switch_and_the_mini_game_menu_over_http_and_in_place(
+        NetParamsExtends.AndroidPlatform store, bool overHttp)
+    {
+        using var server = new StudioServer(StudioFolder);
+
+        Fetch(overHttp ? server.Base("site") : StudioSite, store);
+
+        var d = Net.data!;
+        Assert.Equal((true, false, 3), (_callbacks[0], Net.isNoNetData, d.id));
+        Assert.Equal((1, 1, 1, 1, """{"more":1}"""), (d.isShowInter, d.isShowBanner, d.isShowVideo, d.isShowSelfAd, d.ext));
+    }
+
+    public static TheoryData<string, bool, string> Failures => new()
+    {
+        { "bad", true, "not valid JSON" },
+        { "error", false, "HTTP 503" },
+        { "slow", false, "timed out" },
+        { "huge", false, "larger than" },
+        { "missing", false, "HTTP 404" },
+        { "refused", false, "failed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_table_that_cannot_be_had_gives_the_defaults_with_a_logged_reason(string route, bool arrived, string reason)
+    {
+        using var server = new StudioServer(StudioFolder);
+        var url = route == "refused" ? ClosedPortBase() : server.Base(route);
+
+        Fetch(url);
+
+        Assert.Equal((arrived, true), (_callbacks[0], Net.isNoNetData));
+        Assert.Equal((1, 1, 1, 1), (Net.data!.isShowInter, Net.data.isShowBanner, Net.data.isShowVideo, Net.data.isShowSelfAd));
+        Assert.Contains(_log.Errors, e => e.Contains(reason) && (e.Contains("NetParams") || e.Contains("Remote parameters")));
+    }
+
+    [Fact]
+    public void An_empty_url_calls_back_at_once_with_url_null()
+    {
+        var calls = new List<(bool, string?, WebResponse?)>();
+
+        UtilsWebRequest.Get("", (ok, error, response) => calls.Add((ok, error, response)));
+        UtilsWebRequest.Post(null, "a=1", (ok, error, response) => calls.Add((ok, error, response)));
+
+        Assert.Equal([(false, "url == null", null), (false, "url == null", null)], calls);
+    }
+
+    private static string ClosedPortBase()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        return $"http://127.0.0.1:{port}/";
+    }
+}
