@@ -9,9 +9,9 @@ public static class FuzzWorker
 {
     public static int Run(string repo, string work, int seed, int from, int count)
     {
-        var assets = WorkCopy.Make(repo, work);
-        var targets = Targets.All(assets);
-        using var server = new ReplyServer();
+        WorkCopy.Make(repo, work);
+        var targets = Targets.All(work);
+        using var server = new ReplyServer(Path.Combine(work, "studio"));
         // TF_FUZZ_LOG=1 shows what the game logs during each try.
         if (Environment.GetEnvironmentVariable("TF_FUZZ_LOG") == "1") Log.Configure(console: true, filePath: null);
         var caught = 0;
@@ -26,7 +26,7 @@ public static class FuzzWorker
             var rng = new Random(HashCode.Combine(seed, i));
             var target = targets[i % targets.Count];
             var file = target.Files[rng.Next(target.Files.Count)];
-            var path = Path.Combine(assets, file);
+            var path = Path.Combine(work, file);
             var original = File.ReadAllBytes(path);
             var (bytes, how) = Mutator.Mutate(original, target.Json, rng);
             File.WriteAllBytes(path, bytes);
@@ -36,7 +36,7 @@ public static class FuzzWorker
             var before = caught;
             try
             {
-                target.Exercise(new TryContext(assets, data, server, rng), file);
+                target.Exercise(new TryContext(work, data, server, rng), file);
                 Console.WriteLine($"end {i}\t{caught - before}");
             }
             catch (Exception e)

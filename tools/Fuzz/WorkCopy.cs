@@ -1,24 +1,28 @@
 namespace TwentyFour.Fuzz;
 
-/// <summary>A copy of the repository's assets (with the shipped settings file and the reply
-/// seeds) that tries mutate one file at a time and put back.</summary>
+/// <summary>A copy of the repository's assets (with the shipped settings file and a small Ogg
+/// sound) and of the studio folder, which tries mutate one file at a time and put back.</summary>
 public static class WorkCopy
 {
-    public static string Make(string repo, string work)
+    /// <summary>Makes "assets" and "studio" below <paramref name="work"/> unless they are there.</summary>
+    public static void Make(string repo, string work)
     {
         var assets = Path.Combine(work, "assets");
-        if (Directory.Exists(assets)) return assets;
-        var source = Path.Combine(repo, "assets");
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var to = Path.Combine(assets, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
-        }
+        if (Directory.Exists(assets)) return;
+        Copy(Path.Combine(repo, "assets"), assets);
+        Copy(Path.Combine(repo, "studio"), Path.Combine(work, "studio"));
         File.Copy(Path.Combine(repo, "src", "Game.Desktop", "settings.json"), Path.Combine(assets, "settings.json"));
         File.Copy(Path.Combine(AppContext.BaseDirectory, "seeds", "tone.ogg"), Path.Combine(assets, "se", "fuzz_tone.ogg"));
-        ReplySeeds.Write(assets);
-        return assets;
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     /// <summary>The repository root: the given folder, or the current one.</summary>
