@@ -5,25 +5,29 @@ using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Data;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
 
-var window = WindowArguments.Apply(new WindowOptions(), args, out var afterWindow);
-var scene = SceneRequest.Parse(afterWindow, out var settingsArgs);
+WindowOptions window;
+SceneRequest scene;
 BuildSettings settings;
 try
 {
+    window = WindowArguments.Apply(new WindowOptions(), args, out var afterWindow);
+    scene = SceneRequest.Parse(afterWindow, out var settingsArgs);
     var commandLine = CommandLine.Parse(settingsArgs);
     if (commandLine.Help)
     {
-        Console.WriteLine(CommandLine.HelpText + WindowArguments.HelpText + SceneCatalog.HelpText);
+        Console.WriteLine(CommandLine.HelpText + "\n\nWindow, tests and measurements:\n" + WindowArguments.HelpText
+            + "\n\nDevelopment scenes:\n" + SceneCatalog.HelpText);
         return 0;
     }
     settings = commandLine.Resolve(AppContext.BaseDirectory);
     SettingsFile.Validate(settings, "command line");
     if (DataFolder.Problem(settings) is { } unusable) throw new SettingsError(unusable);
 }
-catch (SettingsError e)
+catch (Exception e) when (e is SettingsError or WindowArgumentError)
 {
     Console.Error.WriteLine(e.Message);
     return 2;
@@ -41,6 +45,8 @@ using (var host = new DesktopHost(window with
     Icon = Resources.Load<Texture>("icon"),
 }))
 {
+    // Services live with their host, so the language is chosen once the host exists.
+    if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
     exitCode = host.Run(() => SceneCatalog.Open(scene));
 }
 Store.Close();

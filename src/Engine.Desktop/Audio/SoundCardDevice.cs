@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Desktop.Audio;
@@ -18,6 +19,7 @@ internal sealed class SoundCardDevice : IAudioDevice, IDisposable
     /// <summary>The sound card, or the silent device (logged once) when the machine has none.</summary>
     public static IAudioDevice OpenOrSilent()
     {
+        AlsaMessages.Silence();
         try
         {
             // Touching the master volume initialises OpenAL and fails fast without a device.
@@ -27,7 +29,8 @@ internal sealed class SoundCardDevice : IAudioDevice, IDisposable
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
-            Log.Warning($"No audio device ({e.Message}); the game runs silent.");
+            var why = e is NoAudioHardwareException ? "OpenAL found no sound device" : e.Message;
+            Log.Warning($"No audio device ({why}); the game runs silent.");
             return new SilentAudioDevice();
         }
     }

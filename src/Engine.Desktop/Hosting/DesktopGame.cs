@@ -45,8 +45,11 @@ internal sealed class DesktopGame : Game
         };
         if (options.Size is { } size)
         {
-            _graphics.PreferredBackBufferWidth = size.Width;
-            _graphics.PreferredBackBufferHeight = size.Height;
+            // The device is made at this size before there is a context to ask for its limits:
+            // start within the display and take the asked size once the limits are known.
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = Math.Min(size.Width, Math.Max(display.Width, 1));
+            _graphics.PreferredBackBufferHeight = Math.Min(size.Height, Math.Max(display.Height, 1));
         }
         IsFixedTimeStep = false;
         SetFrameTarget(options.TargetFrame);
@@ -64,13 +67,10 @@ internal sealed class DesktopGame : Game
     protected override void Initialize()
     {
         var options = _host.Options;
-        if (options.Size is null)
-        {
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            var (width, height) = WindowSizing.Initial(display.Width, display.Height);
-            _graphics.PreferredBackBufferWidth = width;
-            _graphics.PreferredBackBufferHeight = height;
-        }
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (width, height) = Fit(options.Size ?? WindowSizing.Initial(display.Width, display.Height));
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
         _graphics.IsFullScreen = options.Fullscreen;
         _graphics.ApplyChanges();
         base.Initialize();
@@ -154,9 +154,21 @@ internal sealed class DesktopGame : Game
         _host.RaisePause(minimised || !IsActive);
     }
 
+    /// <summary>A client size within what the display's OpenGL allows; a larger one is clamped
+    /// with a warning (past the limit the driver crashes instead of drawing).</summary>
+    private static (int Width, int Height) Fit((int Width, int Height) asked)
+    {
+        var (maxWidth, maxHeight) = GlLimits.MaxSurface();
+        var fitted = (Math.Min(asked.Width, maxWidth), Math.Min(asked.Height, maxHeight));
+        if (fitted != asked)
+            Log.Warning($"Window size {asked.Width}x{asked.Height} is larger than this display allows ({maxWidth}x{maxHeight}); using {fitted.Item1}x{fitted.Item2}.");
+        return fitted;
+    }
+
     /// <summary>Sets the client size as a player dragging the window's edge would.</summary>
     private void Resize(int width, int height)
     {
+        (width, height) = Fit((width, height));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
@@ -41,6 +42,14 @@ public sealed class DesktopHost : GameHost
         try
         {
             using var game = new DesktopGame(this);
+            if (NoDisplay() is { } driver)
+            {
+                Log.Error($"No display: SDL fell back to its '{driver}' video driver.");
+                Console.Error.WriteLine(
+                    "TwentyFour needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are not set). " +
+                    "Start it from a desktop session, or without a screen under Xvfb: xvfb-run -a dotnet TwentyFour.dll");
+                return 2;
+            }
             game.Run();
             return 0;
         }
@@ -52,6 +61,16 @@ public sealed class DesktopHost : GameHost
                 "libgl1 libgl1-mesa-dri libglx-mesa0 (and xvfb to run without a screen), then start it again.");
             return 2;
         }
+    }
+
+    /// <summary>The video driver SDL chose when it has no screen to show a window on (it then
+    /// draws into memory, and a screenshot shows nothing true), unless that driver was asked for.</summary>
+    private static string? NoDisplay()
+    {
+        var driver = Sdl.CurrentVideoDriver();
+        if (driver is not ("offscreen" or "dummy")) return null;
+        var asked = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
+        return string.Equals(asked, driver, StringComparison.OrdinalIgnoreCase) ? null : driver;
     }
 
     private static bool IsMissingGraphics(Exception e) =>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
 
@@ -15,64 +14,68 @@ public static class WindowArguments
           --screenshot FILE write the window's picture to FILE after --after-frames frames, then exit
           --after-frames N  frames before that screenshot (default 60)
           --script FILE     replay pointer and key steps from FILE (see README)
-          --bench-frames N  run N frames, print frame statistics, then exit
+          --bench-frames N  run N frames, print per frame the main thread's, the present's and the
+                        whole process's CPU time, updates and allocations, then exit
         """;
 
+    private const string CountAccepted = "a whole number of frames, 1 or more";
+    private const string SizeAccepted = "a client size WIDTHxHEIGHT such as 540x960, each side a whole number of pixels, 1 or more";
+
     /// <summary>Applies the window flags to <paramref name="options"/>; every other argument is
-    /// returned in <paramref name="rest"/>, in order.</summary>
+    /// returned in <paramref name="rest"/>, in order. A window flag without a usable value is a
+    /// <see cref="WindowArgumentError"/>.</summary>
     public static WindowOptions Apply(WindowOptions options, IReadOnlyList<string> args, out List<string> rest)
     {
         rest = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
-            var value = i + 1 < args.Count ? args[i + 1] : null;
-            switch (args[i])
+            var flag = args[i];
+            string Value(string accepted)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new WindowArgumentError($"Flag '{flag}' needs {accepted}. See --help.");
+                return args[++i];
+            }
+
+            switch (flag)
             {
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--size" when TryParseSize(value, out var size):
-                    options = options with { Size = size };
-                    i++;
+                case "--size":
+                    options = options with { Size = ParseSize(Value(SizeAccepted)) };
                     break;
-                case "--screenshot" when value is not null:
-                    options = options with { ScreenshotPath = value };
-                    i++;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Value("a file name for the PNG picture") };
                     break;
-                case "--after-frames" when TryParseCount(value, out var frames):
-                    options = options with { AfterFrames = frames };
-                    i++;
+                case "--after-frames":
+                    options = options with { AfterFrames = ParseCount(flag, Value(CountAccepted)) };
                     break;
-                case "--script" when value is not null:
-                    options = options with { ScriptPath = value };
-                    i++;
+                case "--script":
+                    options = options with { ScriptPath = Value("the script file to replay") };
                     break;
-                case "--bench-frames" when TryParseCount(value, out var bench):
-                    options = options with { BenchFrames = bench };
-                    i++;
-                    break;
-                case "--size" or "--screenshot" or "--after-frames" or "--script" or "--bench-frames":
-                    Log.Error($"Command line: '{args[i]}' needs a valid value, got '{value}'; ignored.");
-                    if (value is not null && !value.StartsWith("--", StringComparison.Ordinal)) i++;
+                case "--bench-frames":
+                    options = options with { BenchFrames = ParseCount(flag, Value(CountAccepted)) };
                     break;
                 default:
-                    rest.Add(args[i]);
+                    rest.Add(flag);
                     break;
             }
         }
         return options;
     }
 
+    private static int ParseCount(string flag, string text) =>
+        TryParseCount(text, out var count) ? count : throw new WindowArgumentError($"Flag '{flag}' needs {CountAccepted}; got '{text}'.");
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        // Sizes beyond what the display allows are clamped by the window, with a warning.
+        if (parts is [var w, var h] && TryParseCount(w, out var width) && TryParseCount(h, out var height)) return (width, height);
+        throw new WindowArgumentError($"Flag '--size' needs {SizeAccepted}; got '{text}'.");
+    }
+
     private static bool TryParseCount(string? text, out int count) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count > 0;
-
-    private static bool TryParseSize(string? text, out (int Width, int Height) size)
-    {
-        size = default;
-        var parts = text?.Split('x', 'X');
-        if (parts is not { Length: 2 }
-            || !TryParseCount(parts[0], out var width) || !TryParseCount(parts[1], out var height)) return false;
-        size = (width, height);
-        return true;
-    }
 }

@@ -44,6 +44,15 @@ internal static class SceneCatalog
 
     public static bool IsSceneSwitch(string flag) => Array.IndexOf(SceneSwitches, flag) >= 0;
 
+    /// <summary>What a scene flag takes, for the message when its value is missing.</summary>
+    public static string ValueOf(string flag) => flag switch
+    {
+        "--scene" => "one of " + string.Join(", ", Scenes.Keys),
+        PuzzleArgument.Flag => "four whole numbers such as 3,3,8,8",
+        Game24Arguments.LevelFlag => "a level number, 1 or more",
+        _ => "as --help lists it",
+    };
+
     public static void Open(SceneRequest request)
     {
         if (request.Name == Default && Game24Arguments.Present(request.Arguments)) request = request with { Name = "game24" };

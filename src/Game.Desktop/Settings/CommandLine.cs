@@ -1,4 +1,5 @@
 using TwentyFour.Game.App;
+using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Desktop.Settings;
 
@@ -50,7 +51,9 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                     break;
                 case "--lang":
                     var lang = Value();
-                    overrides.Add(s => s.Language = lang);
+                    if (!TryLanguage(lang, out var language))
+                        throw new SettingsError($"Flag '--lang': '{lang}' is not one of {string.Join(", ", Enum.GetNames<LanguageType>())}.");
+                    overrides.Add(s => s.Language = language.ToString());
                     break;
                 case "--test-build":
                     overrides.Add(s => s.IsTest = true);
@@ -90,6 +93,13 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
             }
         }
         return new CommandLine(help, settingsPath, overrides);
+    }
+
+    /// <summary>A language by its table column name (EN, CN, HANT, JPN, ...), in any case.</summary>
+    public static bool TryLanguage(string name, out LanguageType language)
+    {
+        language = default;
+        return name.Length > 0 && char.IsAsciiLetter(name[0]) && Enum.TryParse(name, ignoreCase: true, out language) && Enum.IsDefined(language);
     }
 
     /// <summary>The settings file (next to the executable unless --settings names one) with the flags applied.</summary>

@@ -63,10 +63,9 @@ public class ProjectEntry : Component
     }
 
     /// <summary>The back key (Escape on the desktop) goes to the top window unless a message box
-    /// waits for an answer.</summary>
+    /// waits for an answer, or a full-screen ad shows: as on a phone, the ad takes it.</summary>
     protected override void Update()
     {
-        // A full-screen ad takes the back key itself, as the ads SDK's own screen does on a phone.
         if (GameHost.Current is { } host && host.Input.WentDown(Key.Back) && !DemoAdsView.IsShowingAd) WindowManager.inst.OnBackKey();
     }
 

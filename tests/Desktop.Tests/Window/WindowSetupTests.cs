@@ -24,18 +24,31 @@ public class WindowSetupTests
     }
 
     [Fact]
-    public void Window_flags_are_read_and_bad_values_are_ignored()
+    public void Window_flags_are_read_and_others_are_left_in_order()
     {
         var options = WindowArguments.Apply(new WindowOptions(),
             ["--size", "1080x1920", "--screenshot", "a.png", "--after-frames", "5", "--store", "TapTap",
-             "--script", "s.txt", "--bench-frames", "-3", "--fullscreen"], out var rest);
+             "--script", "s.txt", "--bench-frames", "3", "--fullscreen", "--no-ads"], out var rest);
         Assert.Equal((1080, 1920), options.Size);
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal(5, options.AfterFrames);
         Assert.Equal("s.txt", options.ScriptPath);
-        Assert.Null(options.BenchFrames);
+        Assert.Equal(3, options.BenchFrames);
         Assert.True(options.Fullscreen);
-        Assert.Equal(["--store", "TapTap"], rest);
+        Assert.Equal(["--store", "TapTap", "--no-ads"], rest);
+    }
+
+    [Theory]
+    [InlineData("--size", "9x")]
+    [InlineData("--size", "1x2x3")]
+    [InlineData("--size", "99999999999x10")]
+    [InlineData("--after-frames", "+5")]
+    [InlineData("--bench-frames", "1.5")]
+    [InlineData("--screenshot", "--fullscreen")]
+    public void A_window_flag_without_a_usable_value_is_an_error_naming_it(string flag, string value)
+    {
+        var error = Assert.Throws<WindowArgumentError>(() => WindowArguments.Apply(new WindowOptions(), [flag, value], out _));
+        Assert.StartsWith($"Flag '{flag}' needs ", error.Message);
     }
 
     [Fact]
@@ -46,7 +59,9 @@ public class WindowSetupTests
             30 down 540 960.5
             31 up 540 960.5
             10 key back
+            11 key Escape
             12 key nosuchkey
+            13 key 5
             40 screenshot out/a.png
             45 resize 1200 675
             46 resize 0 675
@@ -56,6 +71,7 @@ public class WindowSetupTests
         Assert.Equal(
             [
                 new ScriptStep(10, ScriptAction.Key, default, Key.Back, null),
+                new ScriptStep(11, ScriptAction.Key, default, Key.Back, null),
                 new ScriptStep(30, ScriptAction.Down, new Vector2(540, 960.5f), Key.None, null),
                 new ScriptStep(31, ScriptAction.Up, new Vector2(540, 960.5f), Key.None, null),
                 new ScriptStep(40, ScriptAction.Screenshot, default, Key.None, "out/a.png"),

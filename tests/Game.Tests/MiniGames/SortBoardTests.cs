@@ -66,6 +66,26 @@ public sealed class SortBoardTests
     }
 
     [Fact]
+    public void A_game_replayed_after_its_clock_ran_out_in_an_error_pause_starts_without_the_pause()
+    {
+        using var s = new BoardStage(OperationGameType.Sort, CalGameModeType.Timer, CalGameHardType.Easy, timeModeTime: 2);
+        var board = Board(s);
+        s.UI.Host.Advance(1.7);
+        Pop(s, 1);
+        s.UI.Host.Advance(0.5);
+        Assert.Single(s.Overs);
+        Assert.True(board.errGo!.ActiveSelf);
+
+        s.Board.ClearDatas();
+        s.Board.ReturnMgrPools();
+        s.Board.Replay();
+        s.UI.Host.Advance(3.5);
+
+        Assert.False(board.errGo.ActiveSelf);
+        Assert.Equal(0, s.Board.qIndex);
+    }
+
+    [Fact]
     public void In_endless_a_balloon_out_of_order_ends_the_game_at_once()
     {
         using var s = new BoardStage(OperationGameType.Sort, CalGameModeType.Endless, CalGameHardType.Easy);

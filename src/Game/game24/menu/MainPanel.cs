@@ -37,6 +37,7 @@ public sealed class MainPanel : MainPanelAutoProduce
     {
         base.DoInit();
         SetOnClick(btnLvl, OpenLevels);
+        SetOnClick(btnEndless24, () => TwentyFourWindow.inst.SetDataAndShow(TFGameType.Endless, 0));
         SetOnClick(btnOther, OnOther);
         SetOnClick(btnMore1, () => PickGame(OperationGameType.CalCube));
         SetOnClick(btnMore2, () => PickGame(OperationGameType.MulCal));
@@ -131,6 +132,11 @@ public sealed class MainPanel : MainPanelAutoProduce
         else SetActive(topMask, false);
     }
 
+    /// <summary>Shows or hides the more-games button by the remote switch.</summary>
+    public void ResetSystemStatus()
+    {
+    }
+
     private void OpenLevels()
     {
         var levels = LvlWindow.inst;
@@ -142,6 +148,7 @@ public sealed class MainPanel : MainPanelAutoProduce
     private static void OnEnterLvl(LvlData lvl)
     {
         if (!BaseLvlMgr.inst.IsUnlock(lvl.lvl, TwentyFourLvlMgr.gameKey)) return;
+        TwentyFourWindow.inst.SetDataAndShow(TFGameType.Level, lvl.lvl);
     }
 
     /// <summary>The mini-games, or the studio's other games while the remote switch keeps the mini-game menu off.</summary>

@@ -88,6 +88,10 @@ public class SortGameUI : BaseGameUI
 
     protected override void _setQuesion(CalGameData smd)
     {
+        // A new set ends any error pause: a game replayed after its clock ran out during one must
+        // not start under the overlay and lose its first set.
+        errGo?.SetActive(false);
+        errCd?.Stop();
         indexCur = 0;
         numFenShus = smd.ext as List<FenShu> ?? [];
         if (ballPar == null || ballSrc == null) return;

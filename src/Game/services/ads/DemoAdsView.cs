@@ -38,6 +38,8 @@ public sealed class DemoAdsView : Component, IDemoAdView
     private const float FadeSeconds = 0.2f;
     private const float PlayYInter = -300f;
     private const float PlayYVideo = -470f;
+    private const float PulseSeconds = 0.6f;
+    private static readonly Vector3 PulseScale = new(1.04f, 1.04f, 1f);
     private static readonly Vector3 CardFrom = new(0.7f, 0.7f, 1f);
     private static readonly Vector3 CardAway = new(0.9f, 0.9f, 1f);
 
@@ -100,7 +102,11 @@ public sealed class DemoAdsView : Component, IDemoAdView
         _shownSeconds = 0;
         _shownWhole = -1;
         if (fullTitle != null) fullTitle.Text = LanguageManager.GetTxt(ad.IsRewarded ? VideoTitleKey : InterTitleKey);
-        if (picture != null) picture.Sprite = AssetsManager.inst.Load<Sprite>(ad.IsRewarded ? VideoPicture : InterPicture, false);
+        if (picture != null)
+        {
+            picture.Sprite = AssetsManager.inst.Load<Sprite>(ad.IsRewarded ? VideoPicture : InterPicture, false);
+            Play(picture.Node, ad.IsRewarded);
+        }
         bar?.SetActive(ad.IsRewarded);
         countdown?.Node.SetActive(ad.IsRewarded);
         if (playBtn != null) playBtn.AnchoredPosition = new Vector2(0f, ad.IsRewarded ? PlayYVideo : PlayYInter);
@@ -190,6 +196,17 @@ public sealed class DemoAdsView : Component, IDemoAdView
         countdown.Text = left > 0
             ? string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt(VideoLeftKey), left)
             : LanguageManager.GetTxt(VideoDoneKey);
+    }
+
+    /// <summary>A playing video breathes gently; a still picture stays put.</summary>
+    private static void Play(Node node, bool playing)
+    {
+        var pulse = QelTweenScale.Scale(node, Vector3.One, PulseScale, PulseSeconds, null, 0f, EaseType.EaseInOutSine);
+        if (pulse == null) return;
+        pulse.playType = PlayType.Pingpong;
+        if (playing) return;
+        pulse.Stop();
+        node.LocalScale = Vector3.One;
     }
 
     private static void SetText(Node? node, string key)

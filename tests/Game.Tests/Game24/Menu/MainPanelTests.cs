@@ -53,7 +53,7 @@ public sealed class MainPanelTests : IDisposable
     {
         Assert.True(WindowManager.inst.IsWindowTop<MainPanel>());
         AssertOnPage(MenuShow.Main);
-        Assert.Empty(_game.UI.Log.Errors);
+        Assert.Empty(_game.Problems);
     }
 
     [Fact]
@@ -208,5 +208,28 @@ public sealed class MainPanelTests : IDisposable
         Assert.False(SoundManager.inst.IsOpenSe);
         Assert.True(Menu.btn_se!.noSe!.ActiveSelf);
         AssertOnPage(MenuShow.Main);
+    }
+
+    [Fact]
+    public void The_level_list_starts_an_unlocked_level_a_locked_one_does_nothing_and_endless_opens_the_game()
+    {
+        _game.Click(Menu.btnLvl);
+        var levels = LvlWindow.inst;
+        Assert.True(WindowManager.inst.IsWindowTop<LvlWindow>());
+
+        levels.OnEnterLvl!(levels.cpList[1]);
+        _game.Host.Advance(1);
+        Assert.True(WindowManager.inst.IsWindowTop<LvlWindow>());
+
+        levels.OnEnterLvl!(levels.cpList[0]);
+        _game.Host.Advance(1);
+        Assert.True(WindowManager.inst.IsWindowTop<TwentyFourWindow>());
+        Assert.Equal((TFGameType.Level, 1), (TwentyFourWindow.inst.gameType, TwentyFourWindow.inst.lvl));
+
+        TwentyFourWindow.inst.Hide();
+        levels.Hide();
+        _game.Click(Menu.btnEndless24);
+        Assert.True(WindowManager.inst.IsWindowTop<TwentyFourWindow>());
+        Assert.Equal(TFGameType.Endless, TwentyFourWindow.inst.gameType);
     }
 }

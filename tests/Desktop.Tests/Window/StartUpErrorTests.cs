@@ -1,0 +1,78 @@
+using TwentyFour.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace TwentyFour.Desktop.Tests.Window;
+
+/// <summary>The real executable given what it cannot run with: a clear message and exit code 2,
+/// decided before any window opens.</summary>
+public sealed class StartUpErrorTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tf-startup-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData("--size 0x0", "Flag '--size' needs a client size WIDTHxHEIGHT such as 540x960", "got '0x0'")]
+    [InlineData("--size abc", "Flag '--size' needs", "got 'abc'")]
+    [InlineData("--size -5x10", "Flag '--size' needs", "got '-5x10'")]
+    [InlineData("--after-frames 0", "Flag '--after-frames' needs a whole number of frames, 1 or more", "got '0'")]
+    [InlineData("--bench-frames -1", "Flag '--bench-frames' needs a whole number of frames, 1 or more", "got '-1'")]
+    [InlineData("--screenshot", "Flag '--screenshot' needs a file name", "See --help")]
+    [InlineData("--script --fullscreen", "Flag '--script' needs the script file", "See --help")]
+    [InlineData("--scene board --puzzle", "Flag '--puzzle' needs a value (four whole numbers such as 3,3,8,8)", "See --help")]
+    [InlineData("--scene", "Flag '--scene' needs a value (one of game, splash", "board")]
+    [InlineData("--lang XX", "Flag '--lang': 'XX' is not one of CN, EN, JPN, KOR, HL, HANT, RUS, ALB, FLB, YN, PTY, YD", ".")]
+    [InlineData("--colour blue", "Unknown flag '--colour'", "See --help")]
+    public void A_bad_flag_stops_with_code_2_and_a_message_naming_it_and_what_it_takes(string args, string message, string detail)
+    {
+        var result = GameProcess.RunWithoutDisplay(Path.Combine(_dir, "data"), args.Split(' '));
+
+        output.WriteLine(result.Output);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Output);
+        Assert.Contains(detail, result.Output);
+        Assert.DoesNotContain("   at ", result.Output);
+    }
+
+    [Fact]
+    public void Help_prints_each_section_and_flag_on_lines_of_their_own()
+    {
+        var result = GameProcess.RunWithoutDisplay(Path.Combine(_dir, "data"), "--help");
+
+        Assert.Equal(0, result.ExitCode);
+        var lines = result.Output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        foreach (var heading in new[] { "Usage: TwentyFour [options]", "Window, tests and measurements:", "Development scenes:" })
+            Assert.Contains(heading, lines);
+        foreach (var flag in new[] { "--help", "--size", "--bench-frames", "--scene", "--lang" })
+            Assert.Contains(lines, l => l.StartsWith("  " + flag + " ", StringComparison.Ordinal));
+        Assert.All(lines, l => Assert.True(l.Split("  --").Length <= 2, $"two flags on one line: '{l}'"));
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_one_is_needed_and_writes_no_picture()
+    {
+        var picture = Path.Combine(_dir, "shot.png");
+        var result = GameProcess.RunWithoutDisplay(Path.Combine(_dir, "data"), "--scene", "splash", "--screenshot", picture, "--after-frames", "2");
+
+        output.WriteLine(result.Output);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("TwentyFour needs a display", result.Output);
+        Assert.Contains("xvfb-run", result.Output);
+        Assert.False(File.Exists(picture));
+    }
+
+    [WindowFact]
+    public void Sizes_past_what_the_display_allows_are_clamped_with_a_warning_and_the_sound_noise_is_one_line()
+    {
+        var script = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(script, "3 resize 300 60000\n8 quit\n");
+        var result = GameProcess.Run(Path.Combine(_dir, "data"), "--scene", "splash", "--size", "99999x300", "--script", script);
+
+        output.WriteLine(result.Output);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Matches(@"Window size 99999x300 is larger than this display allows \(\d+x\d+\); using \d+x300\.", result.Output);
+        Assert.Matches(@"Window size 300x60000 is larger than this display allows \(\d+x\d+\); using 300x\d+\.", result.Output);
+        Assert.DoesNotContain("ALSA lib", result.Output);
+        Assert.True(result.Output.Split('\n').Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Output);
+    }
+}
