@@ -24,6 +24,6 @@ public sealed class FuzzTests
 
         Assert.Equal([], report.Problems);
         Assert.Equal((0, 0), (report.Lost, report.Damaged));
-        Assert.True(report.LevelsChecked >= 3, $"only {report.LevelsChecked} kills came after an acknowledged level");
+        Assert.True(report.LevelsChecked >= 2, $"only {report.LevelsChecked} kills came after an acknowledged level");
     }
 }

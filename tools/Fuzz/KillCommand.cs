@@ -26,7 +26,9 @@ public static class KillCommand
         {
             for (var k = 1; k <= kills; k++)
             {
-                var (ackLevel, ackBest) = PlayAndKill(repo, data, seed + k, TimeSpan.FromMilliseconds(rng.Next(100, 2500)), problems);
+                // Odd kills count from the child's start (they hit the start-up too), even ones from its
+                // first save (they always come during play).
+                var (ackLevel, ackBest) = PlayAndKill(repo, data, seed + k, TimeSpan.FromMilliseconds(rng.Next(100, 2500)), fromFirstSave: k % 2 == 0, problems);
                 var integrity = Integrity(Path.Combine(data, Store.FileName));
                 if (integrity != "ok")
                 {
@@ -59,10 +61,10 @@ public static class KillCommand
         return new Report(kills, levels, bests, lost, damaged, level, best, watch.Elapsed, problems);
     }
 
-    /// <summary>Starts the child, kills it <paramref name="after"/> its start (while it starts,
-    /// plays or saves) and returns the last level and best score it acknowledged; a child that
-    /// ends by itself is a problem.</summary>
-    private static (int? Level, int? Best) PlayAndKill(string repo, string data, int seed, TimeSpan after, List<string> problems)
+    /// <summary>Starts the child, kills it <paramref name="after"/> its start or its first save
+    /// (while it starts, plays or saves) and returns the last level and best score it
+    /// acknowledged; a child that ends by itself is a problem.</summary>
+    private static (int? Level, int? Best) PlayAndKill(string repo, string data, int seed, TimeSpan after, bool fromFirstSave, List<string> problems)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -74,6 +76,7 @@ public static class KillCommand
         using var child = Process.Start(start)!;
         var stderr = child.StandardError.ReadToEndAsync();
         int? level = null, best = null;
+        using var saved = new ManualResetEventSlim();
         var reading = Task.Run(() =>
         {
             while (child.StandardOutput.ReadLine() is { } line)
@@ -81,8 +84,11 @@ public static class KillCommand
                 var parts = line.Split(' ');
                 if (parts is ["ack", "level", var n]) lock (child) level = int.Parse(n);
                 if (parts is ["ack", "best", var s]) lock (child) best = int.Parse(s);
+                saved.Set();
             }
+            saved.Set();
         });
+        if (fromFirstSave) saved.Wait(TimeSpan.FromMinutes(1));
         if (child.WaitForExit(after)) problems.Add($"the playing child ended by itself with code {child.ExitCode}: {stderr.Result}");
         else child.Kill(entireProcessTree: true);
         child.WaitForExit();
