@@ -4,28 +4,35 @@ using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.Storage;
+using TwentyFour.Engine.Templates;
+using TwentyFour.Engine.Text;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
 
+// What the first frame needs but the settings do not is made on worker threads meanwhile: the
+// fonts and text libraries, the log's formatting, the table of component types.
+TextCache.Preload();
+_ = Task.Run(() =>
+{
+    Log.Prepare();
+    ComponentTypes.Prepare();
+});
 WindowOptions window;
 SceneRequest scene;
-BuildSettings settings;
+CommandLine commandLine;
 try
 {
     window = WindowArguments.Apply(new WindowOptions(), args, out var afterWindow);
     scene = SceneRequest.Parse(afterWindow, out var settingsArgs);
-    var commandLine = CommandLine.Parse(settingsArgs);
+    commandLine = CommandLine.Parse(settingsArgs);
     if (commandLine.Help)
     {
         Console.WriteLine(CommandLine.HelpText + "\n\nWindow, tests and measurements:\n" + WindowArguments.HelpText
             + "\n\nDevelopment scenes:\n" + SceneCatalog.HelpText);
         return 0;
     }
-    settings = commandLine.Resolve(AppContext.BaseDirectory);
-    SettingsFile.Validate(settings, "command line");
-    if (DataFolder.Problem(settings) is { } unusable) throw new SettingsError(unusable);
 }
 catch (Exception e) when (e is SettingsError or WindowArgumentError)
 {
@@ -33,22 +40,47 @@ catch (Exception e) when (e is SettingsError or WindowArgumentError)
     return 2;
 }
 
-EngineSettings.Apply(settings);
-AppSettings.Current = settings;
-Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
-
+// The settings file is read, and the log opened, on a worker thread while the window library
+// starts on this one; no window is shown before both are done.
+var reading = Task.Run(() => ReadSettings(commandLine));
 var exitCode = 0;
-using (var host = new DesktopHost(window with
+using (var host = new DesktopHost(window))
 {
-    Title = Application.ProductName,
-    TargetFrame = settings.TargetFrame,
-    Icon = Resources.Load<Texture>("icon"),
-}))
-{
-    // Services live with their host, so the language is chosen once the host exists.
-    if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
-    exitCode = host.Run(() => SceneCatalog.Open(scene));
+    exitCode = host.Run(() => SceneCatalog.Open(scene), () =>
+    {
+        if (reading.Result is not { } settings) return null;
+        // Services live with their host, so the language is chosen once the host exists.
+        if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
+        return window with
+        {
+            Title = Application.ProductName,
+            TargetFrame = settings.TargetFrame,
+            Icon = Resources.Load<Texture>("icon"),
+        };
+    });
 }
 Store.Close();
 Log.Close();
 return exitCode;
+
+// The build settings with the flags applied, handed to the engine and the game, and the log
+// opened in their data folder; null (the reason printed) when they cannot start the game.
+static BuildSettings? ReadSettings(CommandLine commandLine)
+{
+    BuildSettings settings;
+    try
+    {
+        settings = commandLine.Resolve(AppContext.BaseDirectory);
+        SettingsFile.Validate(settings, "command line");
+        if (DataFolder.Problem(settings) is { } unusable) throw new SettingsError(unusable);
+    }
+    catch (SettingsError e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return null;
+    }
+    EngineSettings.Apply(settings);
+    AppSettings.Current = settings;
+    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
+    return settings;
+}

@@ -20,7 +20,7 @@ internal sealed class DesktopGame : Game
 {
     private readonly DesktopHost _host;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly ScriptPlayer _script;
+    private ScriptPlayer? _script;
     private readonly Action<string> _requestScreenshot;
     private readonly Action<int, int> _resize;
     private readonly Action _exit;
@@ -52,21 +52,23 @@ internal sealed class DesktopGame : Game
             _graphics.PreferredBackBufferHeight = Math.Min(size.Height, Math.Max(display.Height, 1));
         }
         IsFixedTimeStep = false;
-        SetFrameTarget(options.TargetFrame);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = options.Title;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        _script = new ScriptPlayer(options.ScriptPath);
         _requestScreenshot = path => _pendingScreenshot = path;
         _resize = Resize;
         _exit = Exit;
         if (options.BenchFrames is > 0) _stats = new FrameStats(options.BenchFrames.Value);
     }
 
+    /// <summary>Title, frame target, icon and script are taken only now: the host has its final
+    /// options, and the log is open for what they have to say.</summary>
     protected override void Initialize()
     {
         var options = _host.Options;
+        Window.Title = options.Title;
+        SetFrameTarget(options.TargetFrame);
+        _script = new ScriptPlayer(options.ScriptPath);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var (width, height) = Fit(options.Size ?? WindowSizing.Initial(display.Width, display.Height));
         _graphics.PreferredBackBufferWidth = width;
@@ -77,7 +79,6 @@ internal sealed class DesktopGame : Game
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new SdlInput(_host.Input);
         _input.Watch();
-        AudioOutput.Device = SoundCardDevice.OpenOrSilent();
         ConnectPlatform();
         if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
         OnClientSizeChanged();
@@ -137,9 +138,10 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         _stats?.BeginUpdate();
+        if (AudioOutput.Device is OpeningAudioDevice { IsOpen: true } opening) AudioOutput.Device = opening.Opened;
         TrackWindowState();
         while (_input!.TakeFullscreenPress()) ToggleFullscreen();
-        _script.Run(_frame, _host, _input, _requestScreenshot, _resize, _exit);
+        _script!.Run(_frame, _host, _input, _requestScreenshot, _resize, _exit);
         _host.Step();
         _stats?.CountFixedSteps(_host.Clock.FixedSteps);
         base.Update(gameTime);
@@ -242,6 +244,7 @@ internal sealed class DesktopGame : Game
             DisconnectPlatform();
             _input?.Dispose();
             _renderer?.Dispose();
+            if (AudioOutput.Device is OpeningAudioDevice opening) AudioOutput.Device = opening.Opened;
             if (AudioOutput.Device is SoundCardDevice card)
             {
                 card.Dispose();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Desktop.Audio;
 using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
@@ -17,7 +19,7 @@ public sealed class DesktopHost : GameHost
         Options = options;
     }
 
-    public WindowOptions Options { get; }
+    public WindowOptions Options { get; private set; }
 
     /// <summary>Real frame times and the frame target's wait.</summary>
     internal FramePacer Pacer { get; } = new();
@@ -35,13 +37,23 @@ public sealed class DesktopHost : GameHost
     internal Action? FirstScene { get; private set; }
 
     /// <summary>Opens the window, builds <paramref name="firstScene"/> in it and runs until it
-    /// closes; returns the process exit code.</summary>
-    public int Run(Action? firstScene = null)
+    /// closes; returns the process exit code. <paramref name="ready"/>, when given, is asked for
+    /// the final options once the window library has started (it starts on this thread while the
+    /// caller's own start-up, such as reading settings, runs on another); null from it ends the
+    /// run with code 2 before any window is shown.</summary>
+    public int Run(Action? firstScene = null, Func<WindowOptions?>? ready = null)
     {
         FirstScene = firstScene;
+        // The sound card is probed while the window and its OpenGL context are made.
+        AudioOutput.Device = new OpeningAudioDevice(Task.Run(SoundCardDevice.OpenOrSilent));
         try
         {
             using var game = new DesktopGame(this);
+            if (ready is not null)
+            {
+                if (ready() is not { } options) return 2;
+                Options = options;
+            }
             if (NoDisplay() is { } driver)
             {
                 Log.Error($"No display: SDL fell back to its '{driver}' video driver.");

@@ -64,6 +64,16 @@ public static class Log
         return problem is null;
     }
 
+    /// <summary>Makes and drops a console logger like the one <see cref="Configure"/> makes, on a
+    /// worker thread at start-up: the logging library's first set-up takes longer than anything
+    /// the start does before it, so the real one then comes at once.</summary>
+    public static void Prepare()
+    {
+        using var warm = new LoggerConfiguration().MinimumLevel.Verbose()
+            .WriteTo.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}", standardErrorFromLevel: LogEventLevel.Warning)
+            .CreateLogger();
+    }
+
     /// <summary>Flushes and closes the sinks (at quit); a disk that cannot take the last lines is
     /// said on the console, not thrown.</summary>
     public static void Close()

@@ -4,11 +4,14 @@ using TwentyFour.Engine.Core;
 namespace TwentyFour.Engine.Templates;
 
 /// <summary>Finds concrete component types by name ("Image") or full name
-/// ("TwentyFour.Engine.UI.Image") in the engine and every loaded assembly that uses it.</summary>
+/// ("TwentyFour.Engine.UI.Image") in the engine and every loaded assembly that uses it. Each
+/// assembly is looked through once, when it is first seen: assemblies keep loading all through
+/// start-up, and looking through all of them again each time cost more than the templates.</summary>
 public static class ComponentTypes
 {
     private static readonly Lock Gate = new();
-    private static Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<Type>> ByName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> Seen = [];
     private static int _assemblyCount;
 
     /// <summary>The type, or null with <paramref name="problem"/> saying why (unknown or ambiguous).</summary>
@@ -17,9 +20,9 @@ public static class ComponentTypes
         lock (Gate)
         {
             var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-            if (assemblies.Length != _assemblyCount) Rebuild(assemblies);
+            if (assemblies.Length != _assemblyCount) AddNew(assemblies);
             problem = null;
-            if (!_byName.TryGetValue(name, out var types))
+            if (!ByName.TryGetValue(name, out var types))
             {
                 problem = $"unknown component type '{name}'";
                 return null;
@@ -30,14 +33,21 @@ public static class ComponentTypes
         }
     }
 
-    private static void Rebuild(Assembly[] assemblies)
+    /// <summary>Looks through the assemblies loaded now, on a worker thread at start-up, so the
+    /// first template finds the table made.</summary>
+    public static void Prepare()
+    {
+        lock (Gate) AddNew(AppDomain.CurrentDomain.GetAssemblies());
+    }
+
+    private static void AddNew(Assembly[] assemblies)
     {
         var engine = typeof(Component).Assembly;
         var engineName = engine.GetName().Name;
-        var map = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        var map = ByName;
         foreach (var asm in assemblies)
         {
-            if (asm.IsDynamic) continue;
+            if (asm.IsDynamic || !Seen.Add(asm)) continue;
             if (asm != engine && asm.GetReferencedAssemblies().All(r => r.Name != engineName)) continue;
             foreach (var t in TypesOf(asm))
             {
@@ -47,7 +57,6 @@ public static class ComponentTypes
                 if (t.FullName is { } full) Add(map, full, t);
             }
         }
-        _byName = map;
         _assemblyCount = assemblies.Length;
     }
 

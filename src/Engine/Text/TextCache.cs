@@ -27,8 +27,24 @@ public sealed class TextCache
         _shaper = new TextShaper(new MissingGlyphLog());
     }
 
+    private static Task<FontLibrary>? _preloaded;
+
     /// <summary>The cache over the fonts in the assets next to the executable.</summary>
-    public static TextCache Shared => _shared ??= FromFolder(FontLibrary.DefaultFolder);
+    public static TextCache Shared => _shared ??= new TextCache(_preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
+
+    /// <summary>Starts reading the bundled fonts (and loading the text libraries) on a worker
+    /// thread, so that the first text a window shows finds them ready; call it once, early. The
+    /// worker also shapes and draws digits once in a cache of its own over the same fonts: the
+    /// first shaping and drawing with a face cost more than all the others of the first frame.
+    /// The main thread waits for all of it before its first text, so nothing runs side by side.</summary>
+    public static void Preload() => _preloaded ??= Task.Run(() =>
+    {
+        var fonts = FontLibrary.LoadFolder(FontLibrary.DefaultFolder);
+        var warm = new TextCache(fonts);
+        foreach (var style in (ReadOnlySpan<FontStyle>)[FontStyle.Normal, FontStyle.Bold])
+            warm.Release(warm.Acquire(new TextRequest("0123456789?=+\u2212\u00D7\u00F7 Aa", null, 64f, style)));
+        return fonts;
+    });
 
     /// <summary>A cache over the fonts of another folder (holding a "fonts.json").</summary>
     public static TextCache FromFolder(string folder) => new(FontLibrary.LoadFolder(folder));

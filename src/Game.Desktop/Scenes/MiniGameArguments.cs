@@ -5,7 +5,7 @@ using TwentyFour.Game.MiniGames;
 namespace TwentyFour.Game.Desktop.Scenes;
 
 /// <summary>Reads "--game", "--mode" and "--grade" for the mini-game scene by name or number;
-/// a missing or bad value is logged and the first one stands in.</summary>
+/// a missing or unknown value is logged and the first one stands in.</summary>
 internal static class MiniGameArguments
 {
     public const string GameFlag = "--game";
@@ -14,21 +14,28 @@ internal static class MiniGameArguments
 
     public readonly record struct Choice(OperationGameType Game, CalGameModeType Mode, CalGameHardType Grade);
 
-    public static Choice Read(IReadOnlyList<string> sceneArgs) => new(
-        Read(sceneArgs, GameFlag, OperationGameType.MulCal, OperationGameType.Find),
-        Read(sceneArgs, ModeFlag, CalGameModeType.Timer, CalGameModeType.Double),
-        Read(sceneArgs, GradeFlag, CalGameHardType.VeryEasy, CalGameHardType.Hard));
+    private static readonly string[] Games = Enum.GetNames<OperationGameType>();
+    private static readonly string[] Modes = Enum.GetNames<CalGameModeType>();
 
-    private static T Read<T>(IReadOnlyList<string> args, string flag, T fallback, T highest) where T : struct, Enum
+    // Master is declared but never offered.
+    private static readonly string[] Grades = ["VeryEasy", "Easy", "Normal", "Hard"];
+
+    public static Choice Read(IReadOnlyList<string> sceneArgs) => new(
+        (OperationGameType)Read(sceneArgs, GameFlag, Games),
+        (CalGameModeType)Read(sceneArgs, ModeFlag, Modes),
+        (CalGameHardType)Read(sceneArgs, GradeFlag, Grades));
+
+    /// <summary>The place of the flag's value among <paramref name="names"/>, given as a name or a number.</summary>
+    private static int Read(IReadOnlyList<string> args, string flag, string[] names)
     {
         string? text = null;
         for (var i = 0; i + 1 < args.Count; i++)
             if (args[i] == flag) text = args[i + 1];
-        if (text is null) return fallback;
-        var isNumber = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n);
-        if (isNumber && n >= 0 && n <= Convert.ToInt32(highest, CultureInfo.InvariantCulture)) return (T)Enum.ToObject(typeof(T), n);
-        if (!isNumber && Enum.TryParse<T>(text, true, out var named) && Convert.ToInt32(named, CultureInfo.InvariantCulture) <= Convert.ToInt32(highest, CultureInfo.InvariantCulture)) return named;
-        Log.Error($"{flag} '{text}' is not one of {string.Join(", ", Enum.GetNames<T>().Where(v => Convert.ToInt32(Enum.Parse<T>(v), CultureInfo.InvariantCulture) <= Convert.ToInt32(highest, CultureInfo.InvariantCulture)))}; using {fallback}.");
-        return fallback;
+        if (text is null) return 0;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n < names.Length) return n;
+        var named = Array.FindIndex(names, name => name.Equals(text, StringComparison.OrdinalIgnoreCase));
+        if (named >= 0) return named;
+        Log.Error($"{flag} '{text}' is not one of {string.Join(", ", names)} (or 0 to {names.Length - 1}); using {names[0]}.");
+        return 0;
     }
 }

@@ -40,6 +40,7 @@ public class TwentyFourEntry : ProjectEntry
         var remote = NetParamsExtends.inst;
         remote.OnGetWebBack = OnRemoteParams;
         remote.Init(appID, (NetParamsExtends.AndroidPlatform)platform);
+        InterpolateNewWrap.inst.Init(appID, (InterpolateNewMgr.AndroidPlatform)platform, true);
         TwentyFourLvlMgr.inst.Init();
         SoundManager.inst.IsOneToggle = true;
         MoreGameSettingMgr.inst.Init();

@@ -35,6 +35,7 @@ public sealed class AdsInWindowTests : IDisposable
     public void The_banner_shows_at_the_bottom_an_interstitial_blocks_and_closes_and_a_watched_video_pays()
     {
         using var game = new RealPointer(_dir, "--scene", "ads", "--size", "540x960");
+        Assert.True(game.OutputWithin("Ads scene: remote table read", 1, Wait), game.Output);
         Assert.True(game.OutputWithin("Ads scene: video loaded", 1, Wait), game.Output);
         Assert.True(game.OutputWithin("Ads scene: interstitial loaded", 1, Wait), game.Output);
         Assert.False(BannerShown(game.Shot("ads-start")));
@@ -65,5 +66,22 @@ public sealed class AdsInWindowTests : IDisposable
         Assert.True(game.OutputWithin("Ads scene: video 9 closed", 1, Wait), game.Output);
         Assert.True(game.ShowsWithin("ads-after", shot => !Dimmed(shot) && BannerShown(shot)), "the video did not close");
         Assert.Equal(1, game.Output.Split("reward earned").Length - 1);
+    }
+
+    [WindowFact]
+    public void With_a_fill_rate_of_zero_every_ad_fails_and_the_failures_reach_the_game()
+    {
+        var script = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(script, "90 key B\n100 key D1\n160 quit\n");
+
+        var result = GameProcess.Run(Path.Combine(_dir, "data"), "--scene", "ads", "--size", "540x960", "--ads-fill", "0", "--script", script);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        Assert.Contains("Ads scene: remote table read", result.Output);
+        Assert.Contains("Ads scene: video failed to load", result.Output);
+        Assert.Contains("Ads scene: interstitial failed to load", result.Output);
+        Assert.Contains("Ads scene: banner failed", result.Output);
+        Assert.Contains("加载banner失败:3|No fill", result.Output);
+        Assert.DoesNotContain("video 1 opened", result.Output);
     }
 }

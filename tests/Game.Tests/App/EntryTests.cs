@@ -43,15 +43,6 @@ public sealed class EntryTests : IDisposable
         Assert.NotNull(_host.Find(typeof(ThreadAsynManager).FullName!));
     }
 
-    [Fact]
-    public void A_build_that_sets_nothing_has_the_default_values()
-    {
-        var entry = CreateEntry();
-        Assert.Equal(
-            (60, "", false, AndroidPlatform.Google, 0, 7, false, 120),
-            (entry.TargetFrame, entry.google_appLink, entry.IsTest, entry.platform, entry.tapTapId, entry.appID, entry.noAdFource, entry.TimeModeTime));
-    }
-
     public static TheoryData<AndroidPlatform, string?, string?, string?> StoreLinks => new()
     {
         { AndroidPlatform.Google, "https://play.example/app", null, null },

@@ -35,10 +35,10 @@ public sealed class RemoteAndAdsWiringTests
         return game;
     }
 
-    private static void Arrive(bool ok, string ext)
+    private static void Arrive(bool ok, string ext, int selfAd = 1)
     {
         var remote = NetParamsExtends.inst;
-        remote.data = new NetParams { isShowBanner = 1, isShowInter = 1, isShowVideo = 1, isShowSelfAd = 1, ext = ext };
+        remote.data = new NetParams { isShowBanner = 1, isShowInter = 1, isShowVideo = 1, isShowSelfAd = selfAd, ext = ext };
         remote.OnGetWebBack!(ok);
     }
 
@@ -82,5 +82,21 @@ public sealed class RemoteAndAdsWiringTests
         game.Click(GameFixture.Menu.btnOther);
         Assert.Equal(menuOn, GameFixture.Menu.menuShow == MainPanel.MenuShow.More);
         Assert.Equal(!menuOn, WindowManager.inst.IsWindowTop<MoreGameWindow>());
+    }
+
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 1, true)]
+    public void The_more_games_button_follows_the_own_ads_switch_each_time_the_parameters_arrive(bool ok, int selfAd, bool shown)
+    {
+        using var game = NoAdsGame(out _);
+        var button = GameFixture.Menu.btnMoreGame!.Node;
+        Arrive(true, "", 0);
+        Assert.False(button.ActiveSelf);
+
+        Arrive(ok, "", selfAd);
+
+        Assert.Equal(shown, button.ActiveSelf);
     }
 }

@@ -22,7 +22,7 @@ public sealed class StartUpTests
         [
             nameof(UIManager), nameof(SoundManager), nameof(ShakeManager), nameof(MoneyManager), nameof(LanguageManager),
             .. testBuild ? [nameof(ErrorCatch)] : Array.Empty<string>(),
-            "Laya", nameof(AdsWrap), nameof(NetParamsExtends), nameof(TwentyFourLvlMgr), nameof(MoreGameSettingMgr), nameof(MainPanel),
+            "Laya", nameof(AdsWrap), nameof(NetParamsExtends), nameof(InterpolateNewWrap), nameof(TwentyFourLvlMgr), nameof(MoreGameSettingMgr), nameof(MainPanel),
         ];
         Assert.Equal(expected, StartLog.Entries);
         Assert.Equal(testBuild, File.Exists(Path.Combine(game.UI.Services.DataDir, ErrorCatch.FileName)));

@@ -1,11 +1,10 @@
 using System.Text.Json;
-using Xunit.Abstractions;
 
 namespace TwentyFour.Game.Tests.Localisation;
 
 /// <summary>Checks the shipped language table as data: its shape, its order and which keys the
 /// code and templates ask for.</summary>
-public sealed class LanguageTableFileTests(ITestOutputHelper output)
+public sealed class LanguageTableFileTests
 {
     private const string TablePath = "assets/table/Language.json";
 
@@ -69,19 +68,6 @@ public sealed class LanguageTableFileTests(ITestOutputHelper output)
         Assert.True(missing.Count == 0, "keys missing from " + TablePath + ":\n" + string.Join("\n", missing));
     }
 
-    /// <summary>Not a failure: keys of screens that are still to be built wait here.</summary>
-    [Fact]
-    public void Lists_table_keys_that_nothing_uses()
-    {
-        var literals = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in RepoFiles.FilesUnder("src", ".cs"))
-            literals.UnionWith(LanguageKeyScanner.StringLiterals(File.ReadAllText(file)));
-        foreach (var file in RepoFiles.FilesUnder("assets", ".node.json"))
-            literals.UnionWith(TemplateStrings(file));
-        var unused = Keys().Where(k => !literals.Contains(k)).ToList();
-        output.WriteLine(unused.Count == 0 ? "every table key is used" : "table keys nothing uses yet:\n" + string.Join("\n", unused));
-    }
-
     private static IEnumerable<(string Key, string Where)> UsedKeys()
     {
         foreach (var file in RepoFiles.FilesUnder("src", ".cs"))
@@ -94,24 +80,6 @@ public sealed class LanguageTableFileTests(ITestOutputHelper output)
             using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
             foreach (var key in LanguageKeyScanner.TemplateLabelKeys(doc.RootElement).Where(k => k.Length > 0))
                 yield return (key, RepoFiles.Relative(file));
-        }
-    }
-
-    private static List<string> TemplateStrings(string file)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
-        var found = new List<string>();
-        Collect(doc.RootElement, found);
-        return found;
-
-        static void Collect(JsonElement e, List<string> found)
-        {
-            switch (e.ValueKind)
-            {
-                case JsonValueKind.String: found.Add(e.GetString()!); break;
-                case JsonValueKind.Array: foreach (var item in e.EnumerateArray()) Collect(item, found); break;
-                case JsonValueKind.Object: foreach (var m in e.EnumerateObject()) Collect(m.Value, found); break;
-            }
         }
     }
 }

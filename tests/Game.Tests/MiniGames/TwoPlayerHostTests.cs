@@ -28,8 +28,16 @@ public sealed class TwoPlayerHostTests
         s.PressKey(Key.D1);
         s.PressKey(Key.D3);
         Assert.True(panel.hardbtns1!.selected!.ActiveSelf);
+
+        // Keys do not pick through the pause menu.
+        s.UI.PressKeyRouted(Key.Back);
+        s.UI.Host.Advance(0.5);
+        s.PressKey(Key.D8);
+        Assert.False(panel.hardbtns2!.selected!.ActiveSelf);
+        s.UI.PressKeyRouted(Key.Back);
+        s.UI.Host.Advance(0.5);
         Assert.False(panel.gamePar.ActiveSelf);
-        s.UI.Host.Click(TwentyFour.Engine.Hosting.HeadlessHost.CenterOf(panel.hardbtns2!.btns[3]!.Node));
+        s.UI.Host.Click(TwentyFour.Engine.Hosting.HeadlessHost.CenterOf(panel.hardbtns2.btns[3]!.Node));
         s.UI.Host.Advance(0.25);
 
         Assert.Equal((false, true, true), (panel.hardSelect.ActiveSelf, panel.flagAndTs.ActiveSelf, panel.gamePar.ActiveSelf));

@@ -135,6 +135,7 @@ public sealed class MainPanel : MainPanelAutoProduce
     /// <summary>Shows or hides the more-games button by the remote switch.</summary>
     public void ResetSystemStatus()
     {
+        if (btnMoreGame != null) btnMoreGame.ResetSystemState();
     }
 
     private void OpenLevels()

@@ -12,6 +12,7 @@ public abstract class MainPanelAutoProduce : Window
     public QelClickComponent? btnSet;
     public SeBtn? btn_se;
     public QelClickComponent? btnStar;
+    public MoreGameBtn? btnMoreGame;
     public Node? ops;
     public Node? title_en;
     public QelClickComponent? btnReturn;
@@ -50,6 +51,7 @@ public abstract class MainPanelAutoProduce : Window
         btnSet = Bind<QelClickComponent>("top/topPar/left/btnSet", nameof(btnSet));
         btn_se = Bind<SeBtn>("top/topPar/left/btn_se", nameof(btn_se));
         btnStar = Bind<QelClickComponent>("top/topPar/left/btnStar", nameof(btnStar));
+        btnMoreGame = Bind<MoreGameBtn>("top/topPar/left/btnMoreGame", nameof(btnMoreGame));
         ops = BindNode("top/topPar/ops", nameof(ops));
         title_en = BindNode("top/topPar/title/title_en", nameof(title_en));
         btnReturn = Bind<QelClickComponent>("top/topPar/btnReturn", nameof(btnReturn));

@@ -22,8 +22,11 @@ public sealed class HardBtns : Component
     /// <summary>The keys that pick the grades, in grade order.</summary>
     public List<Key> keys = new();
 
+    private Window? _window;
+
     protected override void Awake()
     {
+        _window = GetComponentInParent<Window>(true);
         for (var i = 0; i < btns.Count; i++)
         {
             var b = btns[i];
@@ -36,7 +39,8 @@ public sealed class HardBtns : Component
     protected override void Update()
     {
         var input = GameHost.Current?.Input;
-        if (input == null) return;
+        // Keys belong to the window on top: not while the pause menu covers the choice.
+        if (input == null || (_window != null && !_window.isTop)) return;
         for (var i = 0; i < keys.Count && i < btns.Count; i++)
         {
             var b = btns[i];

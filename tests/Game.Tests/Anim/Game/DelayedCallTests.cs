@@ -2,6 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.Tests.App;
 
 namespace TwentyFour.Game.Tests.Anim.Game;
 
@@ -38,8 +39,17 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void A_delayed_empty_call_waits_and_does_nothing()
     {
+        // The routine runner logs what a routine throws instead of failing the frame, so the
+        // log is where a call of the missing action would show.
+        using var log = new LogRecorder();
+        var after = 0;
         CoroutinesManager.inst.WaitToDo(null, 2f);
+        CoroutinesManager.inst.WaitToDo(() => after++, 2.5f);
+
         _host.Advance(3);
+
+        Assert.Empty(log.Problems);
+        Assert.Equal(1, after);
     }
 
     [Fact]
