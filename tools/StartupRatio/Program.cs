@@ -24,6 +24,7 @@ var data = Directory.CreateTempSubdirectory("tf-startup-").FullName;
     ("empty window", ["dotnet", empty]),
     ("splash", [.. Launch(game), "--scene", "splash", "--size", "540x960", "--bench-frames", "1", "--data-dir", data]),
     ("board", [.. Launch(game), "--scene", "board", "--size", "540x960", "--bench-frames", "1", "--data-dir", data]),
+    ("main menu", [.. Launch(game), "--size", "540x960", "--bench-frames", "1", "--data-dir", data]),
 ];
 var wall = commands.Select(_ => new List<double>()).ToArray();
 var memory = commands.Select(_ => new List<double>()).ToArray();

@@ -40,7 +40,8 @@ public static class TextFitCheck
             DataPaths.UserDataDir = folder;
             foreach (var language in Enum.GetValues<LanguageType>())
                 foreach (var template in templates)
-                    labels += Check(template, language, folder, misfits, failures);
+                    foreach (var open in Openings(template))
+                        labels += Check(template, open, language, folder, misfits, failures);
         }
         finally
         {
@@ -64,8 +65,8 @@ public static class TextFitCheck
             .ToList();
     }
 
-    /// <summary>Opens one template in one language; the number of labels with text it measured.</summary>
-    private static int Check(string template, LanguageType language, string folder, List<Misfit> misfits, List<string> failures)
+    /// <summary>Opens one template one way in one language; the number of labels with text it measured.</summary>
+    private static int Check(string template, Func<Node?> open, LanguageType language, string folder, List<Misfit> misfits, List<string> failures)
     {
         using var host = new HeadlessHost();
         Store.Current = KeyValueStore.Open(Path.Combine(folder, $"store-{language}.db"));
@@ -81,7 +82,7 @@ public static class TextFitCheck
         Log.MessageReceived += Note;
         try
         {
-            root = Open(template);
+            root = open();
             host.Frames(3);
         }
         catch (Exception e)
@@ -112,18 +113,19 @@ public static class TextFitCheck
         return measured;
     }
 
-    /// <summary>Opens the template as the game does: through its window's own opener or
-    /// <c>inst.Show()</c> when a window class names it as its UIPath, else as a plain copy.</summary>
-    private static Node? Open(string template)
+    /// <summary>The ways to open the template as the game does: its window's own openers, or
+    /// <c>inst.Show()</c> when a window class names it as its UIPath, else a plain copy.</summary>
+    private static Func<Node?>[] Openings(string template)
     {
-        if (TextFitOpeners.All.TryGetValue(template, out var opener)) return opener();
+        if (TextFitOpeners.All.TryGetValue(template, out var openers)) return openers;
         if (WindowFor(template) is { } window)
-        {
-            var inst = (Window)window.GetProperty("inst", BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
-            inst.Show();
-            return inst.Node;
-        }
-        return AssetsManager.inst.Load<Node>(template, true, WindowManager.inst.parent);
+            return [() =>
+            {
+                var inst = (Window)window.GetProperty("inst", BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+                inst.Show();
+                return inst.Node;
+            }];
+        return [() => AssetsManager.inst.Load<Node>(template, true, WindowManager.inst.parent)];
     }
 
     private static Type? WindowFor(string template) =>

@@ -92,9 +92,11 @@ public abstract class Graphic : Component
     /// and clipped, to the draw list. Quads wholly outside the clip are left out.</summary>
     internal void Emit(DrawList list, float alpha, in Rect clip, bool hasClip)
     {
+        var matrix = Node.LocalToWorld;
+        // Scaled to nothing (a page waiting to pop in): nothing to draw, and no text to rasterise yet.
+        if (matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21 == 0f) return;
         var mesh = Mesh;
         if (mesh.Count == 0) return;
-        var matrix = Node.LocalToWorld;
         var texture = MainTexture;
         var tint = Tint;
         var quads = mesh.Quads;

@@ -118,6 +118,13 @@ internal sealed class Game24Script
 
     public void Quit() => Step("quit");
 
+    /// <summary>Presses and releases a key (engine names, or Escape), then lets 50 frames pass.</summary>
+    public void Key(string name)
+    {
+        Step($"key {name}");
+        _frame += 48;
+    }
+
     public void Tap(Vector2 at)
     {
         Point(_frame, "move", at);

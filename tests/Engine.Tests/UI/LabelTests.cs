@@ -191,6 +191,22 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_label_scaled_to_nothing_is_not_rasterised_until_it_grows()
+    {
+        var label = AddLabel("waiting to pop in");
+        label.Node.LocalScale = new Vector3(0, 0, 1);
+        var before = Rasterised;
+        Draw(_host);
+        Assert.Equal(before, Rasterised);
+        Assert.Equal(0, _host.UI.DrawList.Count);
+
+        label.Node.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        Draw(_host);
+        Assert.Equal(before + 1, Rasterised);
+        Assert.True(_host.UI.DrawList.Count > 0);
+    }
+
+    [Fact]
     public void Nothing_to_show_draws_nothing()
     {
         AddLabel("");

@@ -129,6 +129,7 @@ public sealed class HouseAdsTests : IDisposable
         _ads.PressKey(Engine.Input.Key.Back);
         Assert.True(window.isShowing);
         _ads.Host.Click(HeadlessHost.CenterOf(window.btnClose!.Node));
+        _ads.Host.Advance(0.4);
         Assert.False(window.isShowing);
     }
 

@@ -180,20 +180,8 @@ public static class MenuPictures
 
     private static void Book(SKCanvas c)
     {
-        using var left = new SKPath();
-        left.MoveTo(50, 26);
-        left.CubicTo(36, 16, 18, 16, 6, 22);
-        left.LineTo(6, 86);
-        left.CubicTo(18, 80, 36, 80, 50, 90);
-        left.Close();
-        Shape(c, left, Blue.Light);
-        using var right = new SKPath();
-        right.MoveTo(50, 26);
-        right.CubicTo(64, 16, 82, 16, 94, 22);
-        right.LineTo(94, 86);
-        right.CubicTo(82, 80, 64, 80, 50, 90);
-        right.Close();
-        Shape(c, right, Blue.Base);
+        Page(c, -1, Blue.Light);
+        Page(c, 1, Blue.Base);
         using var lines = new SKPath();
         foreach (var y in new[] { 38f, 50, 62 })
         {
@@ -201,6 +189,19 @@ public static class MenuPictures
             lines.LineTo(40, y + 2);
         }
         c.Outline(lines, Ink.WithAlpha(0.5f), 3.5f);
+    }
+
+    /// <summary>One page of the open book, to the left (-1) or the right (1) of the spine.</summary>
+    private static void Page(SKCanvas c, float side, SKColor fill)
+    {
+        float X(float fromSpine) => 50 + side * fromSpine;
+        using var page = new SKPath();
+        page.MoveTo(50, 26);
+        page.CubicTo(X(14), 16, X(32), 16, X(44), 22);
+        page.LineTo(X(44), 86);
+        page.CubicTo(X(32), 80, X(14), 80, 50, 90);
+        page.Close();
+        Shape(c, page, fill);
     }
 
     private static void Crown(SKCanvas c)

@@ -86,8 +86,6 @@ public sealed class AdsManager : SingerObject<AdsManager>
         if (_adsType == AdsType.Admob && isReload) AdmobAdsManager.inst.CreateAndLoadRewardedAd(null, null);
     }
 
-    public bool IsReadyVedio(string? zoneId, AdsType _adsType) => IsReadyVideo(zoneId, _adsType);
-
     public bool IsReadyVideo(string? zoneId, AdsType _adsType) =>
         _adsType == AdsType.Admob && AdmobAdsManager.inst.IsReadyVideo(0);
 

@@ -39,7 +39,7 @@ public sealed class InterNewInterAdWindow : Window
 
     public void Init()
     {
-        if (btnClose != null) btnClose.OnClick = _ => Hide();
+        if (btnClose != null) btnClose.OnClick = _ => Close();
         if (btnInstall != null) btnInstall.OnClick = node =>
         {
             ClickPop.Play(node);
@@ -64,12 +64,28 @@ public sealed class InterNewInterAdWindow : Window
         InterpolateNewFace.WriteTexts(record, title, des);
         InterpolateNewFace.ShowMarks(record, state1, state2, adIcon);
         InterpolateNewFace.LoadPictures(record, icon, bigPic, OnLoadedImg);
+        PopupFade.In(Node);
         if (tw != null)
         {
+            tw.OnEnd = null;
             tw.isRever = false;
             tw.Play();
         }
         InterpolateNewFace.Pulse(btnInstall);
+    }
+
+    /// <summary>Scales the card out, then hides the window.</summary>
+    public void Close()
+    {
+        if (tw == null || !isShowing)
+        {
+            Hide();
+            return;
+        }
+        PopupFade.Out(Node, tw.duration);
+        tw.isRever = true;
+        tw.OnEnd = _ => Hide();
+        tw.Play();
     }
 
     /// <summary>The back key does nothing: the player closes the ad with its button.</summary>

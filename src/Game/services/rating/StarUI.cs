@@ -51,6 +51,7 @@ public sealed class StarUI : Window
     {
         StarManager.inst.isShowed = true;
         _closing = false;
+        PopupFade.In(Node);
         if (tw == null) return;
         tw.OnEnd = null;
         tw.isRever = false;
@@ -88,6 +89,7 @@ public sealed class StarUI : Window
             Hide();
             return;
         }
+        PopupFade.Out(Node, tw.duration);
         tw.isRever = true;
         tw.OnEnd = _ => Hide();
         tw.Play();

@@ -73,6 +73,7 @@ public sealed class SettingPanel : Window
     {
         _closing = false;
         FreshMarks();
+        PopupFade.In(Node);
         if (tw == null) return;
         tw.OnEnd = null;
         tw.isRever = false;
@@ -92,6 +93,7 @@ public sealed class SettingPanel : Window
             Hide();
             return;
         }
+        PopupFade.Out(Node, tw.duration);
         tw.isRever = true;
         tw.OnEnd = _ => Hide();
         tw.Play();

@@ -1,0 +1,14 @@
+using TwentyFour.Engine.Core;
+using TwentyFour.Game.Anim;
+
+namespace TwentyFour.Game.Services;
+
+/// <summary>The dimmed backdrop of a pop-up window fades in as its card scales in, and out as it goes.</summary>
+public static class PopupFade
+{
+    public const float InSeconds = 0.2f;
+
+    public static void In(Node window) => QelTweenAlpha.To(window, 0f, 1f, InSeconds);
+
+    public static void Out(Node window, float seconds) => QelTweenAlpha.To(window, 1f, 0f, seconds, easeType: EaseType.EaseIn);
+}
