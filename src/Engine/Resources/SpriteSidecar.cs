@@ -13,6 +13,11 @@ internal static class SpriteSidecar
 
     public static Vector4 ReadBorder(byte[] json, Texture texture, string source)
     {
+        if (Utf8Text.FirstBadByte(json) is { } bad)
+        {
+            Log.Error($"Sprite sidecar '{source}' is not UTF-8 text (a bad byte at {bad}); the sprite is not sliced.");
+            return default;
+        }
         try
         {
             using var doc = JsonDocument.Parse(json);

@@ -34,6 +34,11 @@ internal static class TemplateReader
 
     public static Node? Read(string templateName, byte[] json, string source)
     {
+        if (Utf8Text.FirstBadByte(json) is { } bad)
+        {
+            Log.Error($"Template '{templateName}' ({source}) is not UTF-8 text (a bad byte at {bad}); it loads as none.");
+            return null;
+        }
         JsonDocument doc;
         try
         {
@@ -52,7 +57,9 @@ internal static class TemplateReader
             }
             catch (TemplateError e)
             {
-                Log.Error($"Template '{templateName}' ({source}): {e.Message}");
+                // A hostile file can name a field with megabytes; the line stays readable.
+                var message = e.Message.Length <= 600 ? e.Message : $"{e.Message[..600]}… ({e.Message.Length} characters)";
+                Log.Error($"Template '{templateName}' ({source}): {message}");
                 return null;
             }
         }

@@ -22,7 +22,7 @@ public sealed class MiniGameWindowTests(ITestOutputHelper output) : IDisposable
     {
         var scriptPath = Path.Combine(_dir, name + ".txt");
         File.WriteAllText(scriptPath, script);
-        var result = GameProcess.Run(Path.Combine(_dir, "data-" + name), ["--scene", "minigame", "--size", "540x960", "--time", "5", "--script", scriptPath, .. args]);
+        var result = GameProcess.Run(Path.Combine(_dir, "data-" + name), ["--scene", "minigame", "--size", "540x960", "--time", "3", "--script", scriptPath, .. args]);
         output.WriteLine($"{name}: exit {result.ExitCode} after {result.Elapsed.TotalSeconds:0.00} s");
         Assert.True(result.ExitCode == 0, result.Output);
         var shots = new Dictionary<string, Engine.Graphics.Texture>();
@@ -51,18 +51,20 @@ public sealed class MiniGameWindowTests(ITestOutputHelper output) : IDisposable
     {
         foreach (var game in new[] { "MulCal", "Find" })
         {
-            // Against a 5-second clock, answering all the while.
+            // Against a 3-second clock, answering all the while.
             var timed = new StringBuilder();
-            Keys(timed, 40, 400, 15, "D1", "D2", "D3", "D4");
+            Keys(timed, 40, 230, 15, "D1", "D2", "D3", "D4");
             var timedName = game + "-timer";
-            var shots = Play(timedName, Shots(timed, timedName, 520), "--game", game, "--mode", "Timer", "--grade", "1");
+            var shots = Play(timedName, Shots(timed, timedName, 320), "--game", game, "--mode", "Timer", "--grade", "1");
             Assert.True(IsRibbon(Pictures.At(shots["result"], RibbonX, RibbonY)), $"{timedName}: no result panel");
 
-            // Endless: answers until one is wrong; the result (or the continue dialog, then the result) follows.
+            // Endless: answers until one is wrong; the result follows, or the continue dialog, whose
+            // skip button then leads to the result.
             var endless = new StringBuilder();
             Keys(endless, 40, 200, 30, "D1", "D2", "D3", "D4");
+            endless.Append("620 down 540 660\n622 up 540 660\n");
             var endlessName = game + "-endless";
-            shots = Play(endlessName, Shots(endless, endlessName, 900), "--game", game, "--mode", "Endless", "--grade", "0");
+            shots = Play(endlessName, Shots(endless, endlessName, 700), "--game", game, "--mode", "Endless", "--grade", "0");
             Assert.True(IsRibbon(Pictures.At(shots["result"], RibbonX, RibbonY)), $"{endlessName}: no result panel");
         }
     }
@@ -73,8 +75,8 @@ public sealed class MiniGameWindowTests(ITestOutputHelper output) : IDisposable
         var s = new StringBuilder();
         s.Append("30 key D2\n40 key D9\n");
         s.Append(CultureInfo.InvariantCulture, $"70 screenshot {Path.Combine(_dir, "two-playing.png")}\n");
-        Keys(s, 80, 420, 12, "D1", "D7", "D2", "D8", "D3", "D9", "D4", "D0");
-        var shots = Play("two", Shots(s, "two", 520), "--game", "Find", "--mode", "Double");
+        Keys(s, 80, 260, 12, "D1", "D7", "D2", "D8", "D3", "D9", "D4", "D0");
+        var shots = Play("two", Shots(s, "two", 340), "--game", "Find", "--mode", "Double");
         Assert.False(IsRibbon(Pictures.At(shots["playing"], RibbonX, RibbonY)));
         Assert.True(IsRibbon(Pictures.At(shots["result"], RibbonX, RibbonY)), "no result panel after the round");
     }

@@ -198,6 +198,17 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_template_that_is_not_utf8_loads_as_none_with_the_bad_byte_named()
+    {
+        _assets.Write("UI/Bytes.node.json", [.. "{ \"components\": [ { \"type\": \"Keeper\", \"Title\": \"ab"u8, 0xFF, .. "\" } ] }"u8]);
+        using var log = new LogCapture();
+
+        Assert.Null(R.Load<Node>("UI/Bytes"));
+
+        Assert.Contains("is not UTF-8 text (a bad byte at 50)", log.SingleProblem());
+    }
+
+    [Fact]
     public void A_long_chain_of_templates_naming_the_next_stops_at_the_nesting_cap_instead_of_the_stack()
     {
         for (var i = 0; i < 6000; i++)
