@@ -154,9 +154,10 @@ public sealed class AdsWrapVideoTests : IDisposable
 
         AdsWrap.ShowBanner();
         var banner = _ads.Admob.bannerView;
-        _ads.UntilQueued();
         Assert.Empty(_events);
-        _ads.Host.Frame();
+        // The failure is reported from the network's thread, so on a busy machine it may come
+        // after other reports: wait for it rather than for the first report.
+        _ads.Until(() => _events.Count > 0, "the banner failure");
         _ads.Host.Frames(5);
 
         Assert.Equal(["banner fail"], _events);
