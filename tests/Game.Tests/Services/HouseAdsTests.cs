@@ -96,7 +96,8 @@ public sealed class HouseAdsTests : IDisposable
         _ads.Until(() => Loaded(banner.icon, first.id + ".jpg"), "the icon");
         Assert.Equal((first.en, first.des_en), (banner.title!.Text, banner.des!.Text));
 
-        _ads.Host.Advance(14.9);
+        // The frames spent waiting for the icon already count towards the 15 s.
+        _ads.Host.Advance(14.9 - InterpolateNewWrap.inst.curBannerShowTime);
         Assert.Same(first, banner.data);
         _ads.Host.Advance(0.2);
         Assert.NotSame(first, banner.data);
