@@ -49,6 +49,8 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
             gameComponents.OnLose = showLoseWin;
         }
         AdsWrap.OnLookVideo += LookedVideo;
+        // Stands in for the network banner this window asks for whenever that one fails to fill.
+        InterpolateNewBanner.Create(Node);
         SetOnClick(btnHelp, () => GuidePanel.inst.Show());
         SetOnClick(btnNext, NextPressed);
         SetOnClick(btnReplay, () =>

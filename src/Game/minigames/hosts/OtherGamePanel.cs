@@ -27,6 +27,8 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
     protected override void DoInit()
     {
         base.DoInit();
+        // Stands in for the network banner this panel asks for whenever that one fails to fill.
+        InterpolateNewBanner.Create(Node);
         SetOnClick(btnClose, OpenPause);
         // The help button has no action.
         SetOnClick(btnHelp, null);
