@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Resources;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Game24;
-using TwentyFour.Game.UI;
 
 namespace TwentyFour.Bench;
 
@@ -20,10 +18,7 @@ public class LevelListScrollBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Resources.Root = AssetsRoot();
-        _host = new HeadlessHost();
-        _host.UI.SetWindowSize(540, 960);
-        UIManager.inst.Init();
+        _host = BenchStage.Start();
         TwentyFourLvlMgr.inst.Init();
         LvlWindow.inst.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
         _host.Frames(60);
@@ -48,12 +43,5 @@ public class LevelListScrollBenchmark
         _position = _position >= 1f ? 0f : _position + 0.0075f;
         _view.VerticalNormalizedPosition = _position;
         _host.Frame();
-    }
-
-    private static string AssetsRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "TwentyFour.slnx"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("no repository root above " + AppContext.BaseDirectory);
     }
 }

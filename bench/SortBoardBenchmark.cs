@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Resources;
 using TwentyFour.Game.MiniGames;
-using TwentyFour.Game.UI;
 
 namespace TwentyFour.Bench;
 
@@ -18,16 +15,8 @@ public class SortBoardBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Resources.Root = AssetsRoot();
-        _host = new HeadlessHost();
-        _host.UI.SetWindowSize(540, 960);
-        UIManager.inst.Init();
-        var wrap = Node.Instantiate(CalGameExt.GetGameSrc((int)OperationGameType.Sort, (int)CalGameModeType.Extrain)!, WindowManager.inst.parent!)
-            .GetComponent<CalGameWrap>()!;
-        var board = wrap.gameUI1!;
-        board.SetUI(null, null);
-        board.SetData(null, (int)OperationGameType.Sort, (int)CalGameModeType.Extrain, (int)CalGameHardType.Hard);
-        board.Replay();
+        _host = BenchStage.Start();
+        BenchStage.Board(OperationGameType.Sort, CalGameModeType.Extrain, countdown: false).Replay();
         _host.Frames(120);
     }
 
@@ -36,11 +25,4 @@ public class SortBoardBenchmark
 
     [Benchmark]
     public void DriftingFrame() => _host.Frame();
-
-    private static string AssetsRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "TwentyFour.slnx"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("no repository root above " + AppContext.BaseDirectory);
-    }
 }

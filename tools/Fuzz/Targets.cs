@@ -3,6 +3,7 @@ using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Resources;
+using TwentyFour.Engine.Tests.Web;
 using TwentyFour.Engine.Text;
 using TwentyFour.Engine.UI;
 using TwentyFour.Engine.Web;
@@ -121,12 +122,12 @@ public static class Targets
         c.Server.FaultPath = file["studio/".Length..];
         c.Server.Fault = rng.Next(8) switch
         {
-            0 => new ReplyServer.Reply(new[] { 204, 301, 404, 500, 503 }[rng.Next(5)]),
-            1 => new ReplyServer.Reply(302, Location: new[] { "file:///etc/passwd", "ftp://127.0.0.1/x", "/" + c.Server.FaultPath, "http://[::1" }[rng.Next(4)]),
-            2 => new ReplyServer.Reply(200, ExtraLength: rng.Next(1, 100_000)),
-            3 => new ReplyServer.Reply(200, ExtraLength: long.MaxValue / 2),
-            4 => new ReplyServer.Reply(200, Silent: true),
-            _ => new ReplyServer.Reply(200),
+            0 => new TestHttpServer.Reply(new[] { 204, 301, 404, 500, 503 }[rng.Next(5)]),
+            1 => new TestHttpServer.Reply(302, Location: new[] { "file:///etc/passwd", "ftp://127.0.0.1/x", "/" + c.Server.FaultPath, "http://[::1" }[rng.Next(4)]),
+            2 => new TestHttpServer.Reply(200, ExtraLength: rng.Next(1, 100_000)),
+            3 => new TestHttpServer.Reply(200, ExtraLength: long.MaxValue / 2),
+            4 => new TestHttpServer.Reply(200, Silent: true),
+            _ => new TestHttpServer.Reply(200),
         };
         var old = (WebRequests.Settings, AppSettings.Current);
         WebRequests.Settings = old.Settings with { TimeoutSeconds = 1 };

@@ -55,6 +55,9 @@ public class BaseGameUI : Component
 
     public float comboTime = 10f;
     public bool isStop;
+
+    /// <summary>Set while the pause menu covers the game; <see cref="isStop"/> also means over.</summary>
+    public bool isPaused;
     public bool isEndlessOver;
     public bool isErroring;
     public float curErrorCd;
@@ -130,22 +133,33 @@ public class BaseGameUI : Component
         Restart();
     }
 
+    /// <summary>Pauses the game: its clock, the button clocks and every cool-down hold still.</summary>
     public void Stop()
     {
         isStop = true;
+        isPaused = true;
         if (IsTimed && cd != null) cd.Stop();
         else if (IsEndless) foreach (var b in anses) b.Stop();
+        DoStop();
     }
 
     /// <summary>Resumes a stopped game. A lost endless game stays over: its button clocks would
-    /// otherwise run on and end it a second time.</summary>
+    /// otherwise run on and end it a second time; only its last cool-down goes on.</summary>
     public void Continue()
     {
+        isPaused = false;
         if (isEndlessOver) return;
         isStop = false;
         if (IsTimed && cd != null) cd.Continue();
         else if (IsEndless) foreach (var b in anses) b.Continue();
+        DoContinue();
     }
+
+    /// <summary>The game holds its own clocks here; nothing in the base.</summary>
+    protected virtual void DoStop() { }
+
+    /// <summary>The game resumes its own clocks here; nothing in the base.</summary>
+    protected virtual void DoContinue() { }
 
     public void ClearDatas() => questionMgr?.ClearDatas();
 
@@ -265,7 +279,7 @@ public class BaseGameUI : Component
             freshErrorCd(dt);
             DoUpdate();
         }
-        else if (isEndlessOver) freshErrorCd(dt);
+        else if (isEndlessOver && !isPaused) freshErrorCd(dt);
     }
 
     private void ReadKeys()

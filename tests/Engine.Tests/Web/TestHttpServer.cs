@@ -5,30 +5,45 @@ using System.Text;
 namespace TwentyFour.Engine.Tests.Web;
 
 /// <summary>
-/// A small HTTP/1.1 server on 127.0.0.1 over real sockets. Routes answer by path: "/ok" (text),
-/// "/missing" (404), "/slow" (never answers), "/big" (a body of <see cref="BigBytes"/>),
-/// "/big-chunked" (the same without a length), "/echo" (the request body), "/png" (a picture),
-/// "/redirect-ok" (to "/ok") and "/redirect-file" (to a local file).
+/// A small HTTP/1.1 server on 127.0.0.1 over real sockets that answers each request as the
+/// caller's <c>answer</c> says. Also linked into the game tests and the fuzzer.
 /// </summary>
 public sealed class TestHttpServer : IDisposable
 {
-    public const int BigBytes = 64 * 1024;
+    /// <summary>A request: method, path as sent, headers (names in lower case) and body.</summary>
+    public sealed record Request(string Method, string Path, Dictionary<string, string> Headers, string Body);
+
+    /// <summary>An answer. Without <paramref name="WithLength"/> the body runs to the close;
+    /// <paramref name="ExtraLength"/> makes the declared length lie by that much;
+    /// <paramref name="Silent"/> never answers at all.</summary>
+    public sealed record Reply(int Status, byte[]? Body = null, string? Location = null, bool WithLength = true,
+        long ExtraLength = 0, bool Silent = false);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
-    private readonly byte[] _png;
+    private readonly Func<Request, Reply> _answer;
 
-    public TestHttpServer(byte[] png)
+    public TestHttpServer(Func<Request, Reply> answer)
     {
-        _png = png;
+        _answer = answer;
         _listener.Start();
         _ = AcceptLoop();
     }
 
     public string Base => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
 
-    /// <summary>Method, headers (names in lower case) and body of each request, in arrival order.</summary>
-    public List<(string Method, Dictionary<string, string> Headers, string Body)> Requests { get; } = new();
+    /// <summary>Every request, in arrival order.</summary>
+    public List<Request> Requests { get; } = new();
+
+    /// <summary>The base address of a port nothing listens on, for a refused connection.</summary>
+    public static string ClosedBase()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        return $"http://127.0.0.1:{port}/";
+    }
 
     private async Task AcceptLoop()
     {
@@ -53,33 +68,24 @@ public sealed class TestHttpServer : IDisposable
         try
         {
             var stream = client.GetStream();
-            var (method, path, headers, body) = await ReadRequest(stream);
-            lock (Requests) Requests.Add((method, headers, body));
-            switch (path)
-            {
-                case "/ok": await Respond(stream, 200, "OK", "hello 你好"u8.ToArray()); break;
-                case "/echo": await Respond(stream, 200, "OK", Encoding.UTF8.GetBytes(body)); break;
-                case "/png": await Respond(stream, 200, "OK", _png); break;
-                case "/big": await Respond(stream, 200, "OK", new byte[BigBytes]); break;
-                case "/big-chunked": await Respond(stream, 200, "OK", new byte[BigBytes], withLength: false); break;
-                case "/redirect-ok": await Respond(stream, 302, "Found", [], location: "/ok"); break;
-                case "/redirect-file": await Respond(stream, 302, "Found", [], location: "file:///etc/passwd"); break;
-                case "/slow": await Task.Delay(Timeout.Infinite, _stop.Token); break;
-                default: await Respond(stream, 404, "Not Found", "no such page"u8.ToArray()); break;
-            }
+            var request = await ReadRequest(stream);
+            lock (Requests) Requests.Add(request);
+            var reply = _answer(request);
+            if (reply.Silent) await Task.Delay(Timeout.Infinite, _stop.Token);
+            else await Respond(stream, reply);
         }
-        catch (Exception e) when (e is IOException or OperationCanceledException or SocketException)
+        catch (Exception e) when (e is IOException or OperationCanceledException or SocketException or ObjectDisposedException)
         {
         }
     }
 
-    private static async Task<(string, string, Dictionary<string, string>, string)> ReadRequest(NetworkStream stream)
+    private async Task<Request> ReadRequest(NetworkStream stream)
     {
         var buffer = new List<byte>();
         var one = new byte[1];
         while (!EndsWithBlankLine(buffer))
         {
-            if (await stream.ReadAsync(one) == 0) throw new IOException("closed");
+            if (await stream.ReadAsync(one, _stop.Token) == 0) throw new IOException("closed");
             buffer.Add(one[0]);
         }
         var lines = Encoding.ASCII.GetString(buffer.ToArray()).Split("\r\n");
@@ -89,20 +95,34 @@ public sealed class TestHttpServer : IDisposable
         var length = headers.TryGetValue("content-length", out var len) ? int.Parse(len) : 0;
         var body = new byte[length];
         var read = 0;
-        while (read < length) read += await stream.ReadAsync(body.AsMemory(read));
-        return (parts[0], parts[1], headers, Encoding.UTF8.GetString(body));
+        while (read < length) read += await stream.ReadAsync(body.AsMemory(read), _stop.Token);
+        return new Request(parts[0], parts[1], headers, Encoding.UTF8.GetString(body));
     }
 
     private static bool EndsWithBlankLine(List<byte> b) =>
         b.Count >= 4 && b[^4] == '\r' && b[^3] == '\n' && b[^2] == '\r' && b[^1] == '\n';
 
-    private static async Task Respond(NetworkStream stream, int status, string reason, byte[] body, bool withLength = true, string? location = null)
+    private async Task Respond(NetworkStream stream, Reply reply)
     {
-        var head = $"HTTP/1.1 {status} {reason}\r\nConnection: close\r\n" + (withLength ? $"Content-Length: {body.Length}\r\n" : "")
-            + (location is null ? "" : $"Location: {location}\r\n") + "\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        await stream.WriteAsync(body);
+        var body = reply.Body ?? [];
+        var head = $"HTTP/1.1 {reply.Status} {ReasonOf(reply.Status)}\r\nConnection: close\r\n"
+            + (reply.WithLength ? $"Content-Length: {body.Length + reply.ExtraLength}\r\n" : "")
+            + (reply.Location is null ? "" : $"Location: {reply.Location}\r\n") + "\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+        await stream.WriteAsync(body, _stop.Token);
     }
+
+    private static string ReasonOf(int status) => status switch
+    {
+        200 => "OK",
+        204 => "No Content",
+        301 => "Moved Permanently",
+        302 => "Found",
+        404 => "Not Found",
+        500 => "Internal Server Error",
+        503 => "Service Unavailable",
+        _ => "Status",
+    };
 
     public void Dispose()
     {

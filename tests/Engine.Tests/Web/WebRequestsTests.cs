@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using IPAddress = System.Net.IPAddress;
-using IPEndPoint = System.Net.IPEndPoint;
-using System.Net.Sockets;
+using System.Text;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.Resources;
 using TwentyFour.Engine.Web;
@@ -10,13 +8,31 @@ namespace TwentyFour.Engine.Tests.Web;
 
 public sealed class WebRequestsTests : IDisposable
 {
+    private const int BigBytes = 64 * 1024;
+    private static readonly byte[] Png = TempAssets.PngBytes(5, 3);
+
     private readonly HeadlessHost _host = new();
-    private readonly TestHttpServer _server = new(TempAssets.PngBytes(5, 3));
+    private readonly TestHttpServer _server = new(Answer);
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private readonly WebSettings _oldSettings = WebRequests.Settings;
 
     public WebRequestsTests() =>
-        WebRequests.Settings = new WebSettings { TimeoutSeconds = 1, MaxResponseBytes = TestHttpServer.BigBytes - 1 };
+        WebRequests.Settings = new WebSettings { TimeoutSeconds = 1, MaxResponseBytes = BigBytes - 1 };
+
+    /// <summary>The routes, by path: "/slow" never answers, "/big" is larger than a response may
+    /// be (and "/big-chunked" the same without a length), "/redirect-file" points at a local file.</summary>
+    private static TestHttpServer.Reply Answer(TestHttpServer.Request request) => request.Path switch
+    {
+        "/ok" => new(200, "hello 你好"u8.ToArray()),
+        "/echo" => new(200, Encoding.UTF8.GetBytes(request.Body)),
+        "/png" => new(200, Png),
+        "/big" => new(200, new byte[BigBytes]),
+        "/big-chunked" => new(200, new byte[BigBytes], WithLength: false),
+        "/redirect-ok" => new(302, Location: "/ok"),
+        "/redirect-file" => new(302, Location: "file:///etc/passwd"),
+        "/slow" => new(200, Silent: true),
+        _ => new(404, "no such page"u8.ToArray()),
+    };
 
     public void Dispose()
     {
@@ -82,12 +98,7 @@ public sealed class WebRequestsTests : IDisposable
     [Fact]
     public void A_refused_connection_is_an_error()
     {
-        var closed = new TcpListener(IPAddress.Loopback, 0);
-        closed.Start();
-        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
-        closed.Stop();
-
-        var (response, thread, _, _) = Run(done => WebRequests.Get($"http://127.0.0.1:{port}/", done));
+        var (response, thread, _, _) = Run(done => WebRequests.Get(TestHttpServer.ClosedBase(), done));
 
         Assert.False(response.Success);
         Assert.False(string.IsNullOrEmpty(response.Error));

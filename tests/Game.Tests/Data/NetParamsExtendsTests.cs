@@ -1,15 +1,12 @@
 using System.Diagnostics;
-using IPAddress = System.Net.IPAddress;
-using IPEndPoint = System.Net.IPEndPoint;
-using System.Net.Sockets;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Tests.Web;
 using TwentyFour.Engine.Web;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.App;
 using TwentyFour.Game.Tests.Localisation;
-using TwentyFour.Game.Tests.Services.Ads;
 
 namespace TwentyFour.Game.Tests.Data;
 
@@ -126,9 +123,9 @@ public sealed class NetParamsExtendsTests : IDisposable
     public void The_studio_folder_gives_this_app_every_switch_and_the_mini_game_menu_over_http_and_in_place(
         NetParamsExtends.AndroidPlatform store, bool overHttp)
     {
-        using var server = new StudioServer(StudioFolder);
+        using var server = new TestHttpServer(StudioAnswer);
 
-        Fetch(overHttp ? server.Base("site") : StudioSite, store);
+        Fetch(overHttp ? server.Base + "site/" : StudioSite, store);
 
         var d = Net.data!;
         Assert.Equal((true, false, 3), (_callbacks[0], Net.isNoNetData, d.id));
@@ -149,8 +146,8 @@ public sealed class NetParamsExtendsTests : IDisposable
     [MemberData(nameof(Failures))]
     public void A_table_that_cannot_be_had_gives_the_defaults_with_a_logged_reason(string route, bool arrived, string reason)
     {
-        using var server = new StudioServer(StudioFolder);
-        var url = route == "refused" ? ClosedPortBase() : server.Base(route);
+        using var server = new TestHttpServer(StudioAnswer);
+        var url = route == "refused" ? TestHttpServer.ClosedBase() : server.Base + route + "/";
 
         Fetch(url);
 
@@ -170,12 +167,24 @@ public sealed class NetParamsExtendsTests : IDisposable
         Assert.Equal([(false, "url == null", null), (false, "url == null", null)], calls);
     }
 
-    private static string ClosedPortBase()
+    /// <summary>The studio server: "/site/…" serves the studio folder; the first path segment
+    /// picks a fault instead: "/bad/…" answers text that is not JSON, "/error/…" a 503, "/slow/…"
+    /// never answers, "/huge/…" a 10 MB body.</summary>
+    private static TestHttpServer.Reply StudioAnswer(TestHttpServer.Request request)
     {
-        var closed = new TcpListener(IPAddress.Loopback, 0);
-        closed.Start();
-        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
-        closed.Stop();
-        return $"http://127.0.0.1:{port}/";
+        var path = request.Path;
+        var slash = path.IndexOf('/', 1);
+        var route = slash < 0 ? path[1..] : path[1..slash];
+        var rest = slash < 0 ? "" : Uri.UnescapeDataString(path[(slash + 1)..]);
+        var file = Path.Combine(StudioFolder, rest);
+        return route switch
+        {
+            "bad" => new(200, "{ this is not a table"u8.ToArray()),
+            "error" => new(503, "down"u8.ToArray()),
+            "slow" => new(200, Silent: true),
+            "huge" => new(200, new byte[10 * 1024 * 1024]),
+            "site" when !rest.Contains("..") && File.Exists(file) => new(200, File.ReadAllBytes(file)),
+            _ => new(404, "no such file"u8.ToArray()),
+        };
     }
 }

@@ -218,6 +218,45 @@ public sealed class SinglePlayerHostTests
         Assert.False(pause.isShowing || panel.isShowing);
     }
 
+    /// <summary>A wrong answer's 3 s cool-down opened the pause menu 1 s in: the menu holds it for
+    /// 10 s, and after Continue it runs out its last 2 s (the balloons' error pause, the cool-down of
+    /// a practice game and the last count of a lost endless game).</summary>
+    [Theory]
+    [InlineData(OperationGameType.Sort, CalGameModeType.Timer)]
+    [InlineData(OperationGameType.Sort, CalGameModeType.Extrain)]
+    [InlineData(OperationGameType.MulCal, CalGameModeType.Extrain)]
+    [InlineData(OperationGameType.MulCal, CalGameModeType.Endless)]
+    public void The_pause_menu_holds_a_wrong_answers_cool_down_until_it_closes(OperationGameType game, CalGameModeType mode)
+    {
+        using var s = new HostStage(timeModeTime: 60);
+        var panel = Open(s, mode, CalGameHardType.Easy, game);
+        var board = panel.gameUI!;
+        s.UI.Host.Advance(0.5);
+        if (board is SortGameUI sort)
+        {
+            s.UI.Host.Click(sort.balls[1].ballTf!.TransformPoint(System.Numerics.Vector2.Zero));
+            s.UI.Host.Frame();
+        }
+        else s.AnswerByKey(board, right: false);
+        var question = board.qIndex;
+        s.UI.Host.Advance(0.75);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(panel.btnClose!.Node));
+        s.UI.Host.Advance(10);
+        var pause = StopPanel.inst;
+        Assert.True(pause.isShowing);
+        Assert.Equal(question, board.qIndex);
+        Assert.False(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(pause.btneContinue!.Node));
+        s.UI.Host.Advance(1.5);
+        Assert.Equal(question, board.qIndex);
+        Assert.False(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
+        s.UI.Host.Advance(1);
+        if (mode == CalGameModeType.Endless) Assert.True(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
+        else Assert.Equal(question + 1, board.qIndex);
+    }
+
     [Fact]
     public void Practice_never_ends_by_itself()
     {

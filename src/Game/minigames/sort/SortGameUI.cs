@@ -109,6 +109,14 @@ public class SortGameUI : BaseGameUI
         play();
     }
 
+    // The error pause is a clock of its own and holds still under the pause menu.
+    protected override void DoStop() => errCd?.Stop();
+
+    protected override void DoContinue()
+    {
+        if (errGo is { ActiveSelf: true }) errCd?.Continue();
+    }
+
     /// <summary>Every balloon gets a colour and sets off.</summary>
     public void play()
     {
