@@ -41,12 +41,22 @@ catch (Exception e) when (e is SettingsError or WindowArgumentError)
 }
 
 // The settings file is read on a worker thread while the window library starts on this one; no
-// window is shown before it is. Then, while the window opens, the log is set up (what is logged
-// before waits for it) and the first scene's store, tables and templates are made.
+// window is shown before it is. Then, while the window opens, the settings go to the engine, and
+// the window's icon, the first scene's store, tables and templates and the log (what is logged
+// before waits for it) are made on workers.
 var reading = Task.Run(() => ReadSettings(commandLine));
-var preparing = reading.ContinueWith(read =>
+var applying = reading.ContinueWith(read =>
 {
-    if (read.Result is null) return;
+    if (read.Result is not { } settings) return false;
+    EngineSettings.Apply(settings);
+    StartupProfile.Start(DataPaths.CacheDir);
+    return true;
+}, TaskScheduler.Default);
+// The icon may come from the data folder's bundle, so it is looked up once that folder is known.
+var icon = applying.ContinueWith(applied => applied.Result ? Resources.Load<Texture>("icon") : null, TaskScheduler.Default);
+var preparing = applying.ContinueWith(applied =>
+{
+    if (!applied.Result) return;
     SceneCatalog.Prepare(scene);
     Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
     Log.Info($"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
@@ -54,16 +64,20 @@ var preparing = reading.ContinueWith(read =>
 var exitCode = 0;
 using (var host = new DesktopHost(window))
 {
-    exitCode = host.Run(() => SceneCatalog.Open(scene), () =>
+    exitCode = host.Run(() =>
     {
-        if (reading.Result is not var (settings, icon)) return null;
+        applying.Wait();
+        SceneCatalog.Open(scene);
+    }, () =>
+    {
+        if (reading.Result is not { } settings) return null;
         // Services live with their host, so the language is chosen once the host exists.
         if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
         return window with
         {
-            Title = Application.ProductName,
+            Title = settings.ProductName,
             TargetFrame = settings.TargetFrame,
-            Icon = icon,
+            Icon = icon.Result,
         };
     });
 }
@@ -72,9 +86,9 @@ Store.Close();
 Log.Close();
 return exitCode;
 
-// The build settings with the flags applied, handed to the engine and the game, and the window's
-// icon; null (the reason printed) when they cannot start the game.
-static (BuildSettings Settings, Texture? Icon)? ReadSettings(CommandLine commandLine)
+// The build settings with the flags applied, handed to the game; null (the reason printed) when
+// they cannot start the game.
+static BuildSettings? ReadSettings(CommandLine commandLine)
 {
     BuildSettings settings;
     try
@@ -88,8 +102,6 @@ static (BuildSettings Settings, Texture? Icon)? ReadSettings(CommandLine command
         Console.Error.WriteLine(e.Message);
         return null;
     }
-    EngineSettings.Apply(settings);
-    StartupProfile.Start(DataPaths.CacheDir);
     AppSettings.Current = settings;
-    return (settings, Resources.Load<Texture>("icon"));
+    return settings;
 }
