@@ -40,32 +40,41 @@ catch (Exception e) when (e is SettingsError or WindowArgumentError)
     return 2;
 }
 
-// The settings file is read, and the log opened, on a worker thread while the window library
-// starts on this one; no window is shown before both are done.
+// The settings file is read on a worker thread while the window library starts on this one; no
+// window is shown before it is. Then, while the window opens, the log is set up (what is logged
+// before waits for it) and the first scene's store, tables and templates are made.
 var reading = Task.Run(() => ReadSettings(commandLine));
+var preparing = reading.ContinueWith(read =>
+{
+    if (read.Result is null) return;
+    SceneCatalog.Prepare(scene);
+    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
+    Log.Info($"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
+}, TaskScheduler.Default);
 var exitCode = 0;
 using (var host = new DesktopHost(window))
 {
     exitCode = host.Run(() => SceneCatalog.Open(scene), () =>
     {
-        if (reading.Result is not { } settings) return null;
+        if (reading.Result is not var (settings, icon)) return null;
         // Services live with their host, so the language is chosen once the host exists.
         if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
         return window with
         {
             Title = Application.ProductName,
             TargetFrame = settings.TargetFrame,
-            Icon = Resources.Load<Texture>("icon"),
+            Icon = icon,
         };
     });
 }
+preparing.Wait();
 Store.Close();
 Log.Close();
 return exitCode;
 
-// The build settings with the flags applied, handed to the engine and the game, and the log
-// opened in their data folder; null (the reason printed) when they cannot start the game.
-static BuildSettings? ReadSettings(CommandLine commandLine)
+// The build settings with the flags applied, handed to the engine and the game, and the window's
+// icon; null (the reason printed) when they cannot start the game.
+static (BuildSettings Settings, Texture? Icon)? ReadSettings(CommandLine commandLine)
 {
     BuildSettings settings;
     try
@@ -80,7 +89,7 @@ static BuildSettings? ReadSettings(CommandLine commandLine)
         return null;
     }
     EngineSettings.Apply(settings);
+    StartupProfile.Start(DataPaths.CacheDir);
     AppSettings.Current = settings;
-    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
-    return settings;
+    return (settings, Resources.Load<Texture>("icon"));
 }

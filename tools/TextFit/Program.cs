@@ -10,7 +10,7 @@ if (!Directory.Exists(Path.Combine(assets, "UI")))
     return 2;
 }
 var report = TextFitCheck.Run(Path.GetFullPath(assets));
-Console.WriteLine($"{report.Templates.Count} templates in 12 languages, {report.Labels} labels measured: {report.Misfits.Count} do not fit, {report.Failures.Count} openings failed.");
+Console.WriteLine($"{report.Templates.Count} templates in 12 languages, {report.Labels} labels measured: {report.Misfits.Count} do not fit or run under a button, {report.Failures.Count} openings failed.");
 if (report.Misfits.Count > 0)
 {
     Console.WriteLine();
@@ -20,7 +20,7 @@ if (report.Misfits.Count > 0)
         var box = string.Create(CultureInfo.InvariantCulture, $"{m.Box.X:0}x{m.Box.Y:0}");
         var needs = string.Create(CultureInfo.InvariantCulture, $"{m.Needed.X:0}x{m.Needed.Y:0}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{m.Template,-28} {m.Language,-5} {m.FontSize,5:0} {box,11} {needs,11}  {m.Label}: {m.Text.Replace('\n', ' ')}"));
+            $"{m.Template,-28} {m.Language,-5} {m.FontSize,5:0} {box,11} {needs,11}  {m.Label}: {m.Text.Replace('\n', ' ')}{(m.Under is null ? "" : "  (under " + m.Under + ")")}"));
     }
 }
 foreach (var failure in report.Failures) Console.WriteLine("could not open " + failure);

@@ -1,8 +1,10 @@
+using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.MiniGames;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.TextFit;
@@ -19,15 +21,10 @@ public static class TextFitOpeners
             () => Messages(() => MessageBoxManager.inst.ShowMessageTip(LanguageManager.GetTxt("SaveLater"), 3)),
             () => Messages(() => MessageBoxManager.inst.ShowMessageTip(LanguageManager.GetTxt("已复制到剪贴板"), 3)),
         ],
-        [LvlWindow.UIPath] = [() =>
-        {
-            TwentyFourLvlMgr.inst.Init();
-            LvlWindow.inst.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
-            return LvlWindow.inst.Node;
-        }],
+        [LvlWindow.UIPath] = [() => Levels(1f), () => Levels(0f)],
         [TwentyFourWindow.UIPath] =
         [
-            () => TwentyFour(TFGameType.Level, 556),
+            () => TwentyFour(TFGameType.Level, TwentyFourLvlMgr.inst.lvls.Count),
             () => TwentyFour(TFGameType.Endless, 0),
         ],
         [WinWindow.UIPath] = [() =>
@@ -42,6 +39,13 @@ public static class TextFitOpeners
             return OtherGame2Panel.inst.Node;
         }),
         [CalOtherGameOverPanel.UIPath] = Games(game => Result(game, false)).Append(() => Result(LongestGame(), true)).ToArray(),
+        ["UI/minigames/gameFind"] = [LongestPattern],
+        [DemoAdsView.TemplatePath] =
+        [
+            DemoBanner,
+            () => DemoFullScreen(DemoAdFormat.Interstitial),
+            () => DemoFullScreen(DemoAdFormat.Rewarded),
+        ],
         [ContinuePanel.UIPath] = [() =>
         {
             var host = Single(LongestGame(), CalGameModeType.Endless);
@@ -56,9 +60,17 @@ public static class TextFitOpeners
         return MessageBoxManager.inst.parent;
     }
 
-    private static Node? TwentyFour(TFGameType type, int level)
+    /// <summary>The level list scrolled to <paramref name="position"/> (0: the last tiles, with the longest numbers).</summary>
+    private static Node? Levels(float position)
     {
         TwentyFourLvlMgr.inst.Init();
+        LvlWindow.inst.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
+        if (LvlWindow.inst.smallList?.sr is { } scroll) scroll.VerticalNormalizedPosition = position;
+        return LvlWindow.inst.Node;
+    }
+
+    private static Node? TwentyFour(TFGameType type, int level)
+    {
         TwentyFourWindow.inst.SetDataAndShow(type, level);
         return TwentyFourWindow.inst.Node;
     }
@@ -73,6 +85,41 @@ public static class TextFitOpeners
         var grade = Enumerable.Range(0, CalGameExt.hardTitle.Count).MaxBy(h => CalGameExt.GetHardName(h).Length);
         OtherGamePanel.inst.SetDataAndShow(game, (int)mode, grade);
         return OtherGamePanel.inst.isShowing ? OtherGamePanel.inst.Node : null;
+    }
+
+    /// <summary>Find the pattern at the top grade showing the longest of many sequences its generator deals.</summary>
+    private static Node? LongestPattern()
+    {
+        if (Single((int)OperationGameType.Find, CalGameModeType.Timer) == null) return null;
+        var board = (FindGameUI)OtherGamePanel.inst.gameUI!;
+        var deals = new FindQuesionMgr();
+        var longest = "";
+        for (var hard = 0; hard < CalGameExt.hardTitle.Count; hard++)
+        {
+            deals.Reset((int)CalGameModeType.Timer, hard);
+            for (var i = 0; i < 500; i++)
+                if (deals.GetAns(i) is { } deal && deal.askTitle.Length > longest.Length) longest = deal.askTitle;
+        }
+        board.quesion!.Text = longest;
+        return board.Node;
+    }
+
+    /// <summary>The banner strip as the view shows it; its frame update stays off, as it would
+    /// slide the strip away with no banner loaded from the network.</summary>
+    private static Node? DemoBanner()
+    {
+        var view = DemoAdsView.inst;
+        if (view?.banner == null) return null;
+        view.Enabled = false;
+        view.banner.SetActive(true);
+        return view.Node;
+    }
+
+    private static Node? DemoFullScreen(DemoAdFormat format)
+    {
+        var view = DemoAdsView.inst;
+        view?.Present(new DemoFullScreenAd(format, "textfit"));
+        return view?.full;
     }
 
     private static int LongestGame() =>

@@ -21,7 +21,8 @@ public readonly record struct LogMessage(string Message, string StackTrace, LogL
 /// </summary>
 public static class Log
 {
-    private static ILogger _logger = new LoggerConfiguration().CreateLogger();
+    private static readonly EarlySink Early = new();
+    private static ILogger _logger = new LoggerConfiguration().MinimumLevel.Verbose().WriteTo.Sink(Early).CreateLogger();
 
     [ThreadStatic]
     private static bool _raising;
@@ -31,7 +32,8 @@ public static class Log
 
     /// <summary>Routes messages to the console and, when <paramref name="filePath"/> is given, to a
     /// file that rolls over at <paramref name="fileSizeLimit"/> bytes keeping a few old files. A
-    /// log file that cannot be made leaves the console alone, with a warning saying why; false then.</summary>
+    /// log file that cannot be made leaves the console alone, with a warning saying why; false then.
+    /// What was logged before the first call is written first.</summary>
     public static bool Configure(bool console, string? filePath, long fileSizeLimit = 2 * 1024 * 1024, int retainedFiles = 3)
     {
         const string template = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
@@ -58,7 +60,9 @@ public static class Log
             }
         }
         var old = _logger;
-        _logger = config.CreateLogger();
+        var made = config.CreateLogger();
+        Early.HandOver(made);
+        _logger = made;
         CloseQuietly(old);
         if (problem is not null) Warning($"The log file '{filePath}' cannot be written ({problem}); logging to the console only.");
         return problem is null;

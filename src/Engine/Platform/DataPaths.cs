@@ -16,4 +16,7 @@ public static class DataPaths
     }
 
     public static string LogDir => System.IO.Path.Combine(UserDataDir, "logs");
+
+    /// <summary>What the game can make again if it is lost (the start-up's compile profile).</summary>
+    public static string CacheDir => System.IO.Path.Combine(UserDataDir, "cache");
 }

@@ -11,7 +11,9 @@ namespace TwentyFour.Engine.Resources;
 /// depends on the type asked for: a template "p.node.json", a texture or sprite "p.png" or
 /// "p.jpg" (a sprite with an optional "p.sprite.json" sidecar), a clip "p.wav" or "p.ogg", text
 /// "p.txt" or "p.json". Misses are cached too. After <see cref="ReleaseUnused"/> the cache holds
-/// its values weakly, so what nobody references any more can be collected.
+/// its values weakly, so what nobody references any more can be collected. Any thread may load:
+/// one load runs at a time, so a resource asked for while a worker makes it is waited for, not
+/// made twice.
 /// </summary>
 internal sealed class ResourceSet(IResourceSource source)
 {
@@ -25,10 +27,16 @@ internal sealed class ResourceSet(IResourceSource source)
 
     private readonly Dictionary<(string Path, Type Type), Entry> _cache = new();
     private readonly HashSet<(string Path, Type Type)> _loading = new();
+    private readonly Lock _gate = new();
 
     public IResourceSource Source { get; } = source;
 
     public object? Load(string path, Type type)
+    {
+        lock (_gate) return LoadLocked(path, type);
+    }
+
+    private object? LoadLocked(string path, Type type)
     {
         var key = (path, type);
         if (_cache.TryGetValue(key, out var entry) && entry.TryGet(out var cached)) return cached;
@@ -57,6 +65,11 @@ internal sealed class ResourceSet(IResourceSource source)
     }
 
     public void ReleaseUnused()
+    {
+        lock (_gate) ReleaseUnusedLocked();
+    }
+
+    private void ReleaseUnusedLocked()
     {
         foreach (var key in _cache.Keys.ToList())
         {

@@ -7,7 +7,8 @@ namespace TwentyFour.Engine.Resources;
 /// The game's resources by path without extension, '/'-separated, below the assets folder
 /// ("sprites/ui/btn", "UI/UIEngine", "table/Language"). Loaded once and shared: change a
 /// template only through a copy made with <see cref="Core.Node.Instantiate"/>. A missing
-/// resource is null, never an exception. Main thread only.
+/// resource is null, never an exception. Packed resources load on any thread (see
+/// <see cref="Preload"/>); bundles, unloading and the root belong to the main thread.
 /// </summary>
 public static class Resources
 {
@@ -32,7 +33,15 @@ public static class Resources
     /// <summary>The folder below which asset bundles live: "{user data}/resources".</summary>
     public static string BundleRoot => Path.Combine(DataPaths.UserDataDir, "resources");
 
-    private static ResourceSet Packed => _packed ??= new ResourceSet(new FolderSource(Root));
+    private static ResourceSet Packed
+    {
+        get
+        {
+            if (Volatile.Read(ref _packed) is { } set) return set;
+            var made = new ResourceSet(new FolderSource(Root));
+            return Interlocked.CompareExchange(ref _packed, made, null) ?? made;
+        }
+    }
 
     /// <summary>The resource of type T at <paramref name="path"/>: a template's prototype
     /// (<see cref="Core.Node"/>) or the component of type T on its root, a
@@ -45,6 +54,14 @@ public static class Resources
         var safe = Checked(path);
         return safe is null ? null : Packed.Load(safe, type);
     }
+
+    /// <summary>Starts making <paramref name="templates"/> (and what they name: sprites, nested
+    /// templates) on a worker thread, so a screen that asks for them while the window still opens
+    /// finds them made, or waits only for the one being made.</summary>
+    public static Task Preload(IReadOnlyList<string> templates) => Task.Run(() =>
+    {
+        foreach (var path in templates) Load(path, typeof(Core.Node));
+    });
 
     /// <summary>The whole text of a text resource, or null.</summary>
     public static string? LoadText(string? path) => Load<TextAsset>(path)?.Text;

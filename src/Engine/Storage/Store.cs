@@ -10,6 +10,7 @@ public static class Store
     public const string FileName = "store.db";
 
     private static KeyValueStore? _current;
+    private static Task<KeyValueStore>? _opening;
 
     /// <summary>Raised when the current store stops being able to save (see
     /// <see cref="KeyValueStore.SavingStopped"/>).</summary>
@@ -17,7 +18,11 @@ public static class Store
 
     public static KeyValueStore Current
     {
-        get => _current ?? (Current = KeyValueStore.Open(Path.Combine(DataPaths.UserDataDir, FileName)));
+        get
+        {
+            if (_current is null) Current = Interlocked.Exchange(ref _opening, null)?.GetAwaiter().GetResult() ?? KeyValueStore.Open(DefaultFile);
+            return _current!;
+        }
         set
         {
             if (ReferenceEquals(_current, value)) return;
@@ -26,6 +31,16 @@ public static class Store
             _current.SavingStopped += RaiseSavingStopped;
             if (!_current.IsSaving) RaiseSavingStopped();
         }
+    }
+
+    private static string DefaultFile => Path.Combine(DataPaths.UserDataDir, FileName);
+
+    /// <summary>Starts opening the store of the data folder on a worker thread (at start-up, while
+    /// the window opens); the first use of <see cref="Current"/> takes it, waiting if need be.</summary>
+    public static void OpenAhead()
+    {
+        var file = DefaultFile;
+        if (_current is null && _opening is null) _opening = Task.Run(() => KeyValueStore.Open(file));
     }
 
     /// <summary>False while the open store keeps changes in memory because the file cannot take
@@ -41,6 +56,7 @@ public static class Store
     /// <summary>Saves and closes the store (at quit); the next use opens it again.</summary>
     public static void Close()
     {
+        Interlocked.Exchange(ref _opening, null)?.GetAwaiter().GetResult().Dispose();
         if (_current is null) return;
         _current.SavingStopped -= RaiseSavingStopped;
         _current.Dispose();

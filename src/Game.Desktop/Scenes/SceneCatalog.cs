@@ -1,4 +1,6 @@
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Resources;
+using TwentyFour.Game.App;
 using TwentyFour.Engine.Samples;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
@@ -52,6 +54,17 @@ internal static class SceneCatalog
         Game24Arguments.LevelFlag => "a level number, 1 or more",
         _ => "as --help lists it",
     };
+
+    /// <summary>Scenes that start the game's entry, and with it the managers and the main menu.</summary>
+    private static readonly string[] GameScenes = [Default, "minigame"];
+
+    /// <summary>Starts loading what the scene's first frame needs on worker threads, while the
+    /// window opens.</summary>
+    public static void Prepare(SceneRequest request)
+    {
+        if (Array.Exists(GameScenes, name => string.Equals(name, request.Name, StringComparison.OrdinalIgnoreCase))) FirstScreen.Prepare();
+        else if (string.Equals(request.Name, "board", StringComparison.OrdinalIgnoreCase)) Resources.Preload([BoardScene.TemplatePath]);
+    }
 
     public static void Open(SceneRequest request)
     {

@@ -21,6 +21,7 @@ public static class SettingsFile
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.Strict,
+        TypeInfoResolver = SettingsJson.Default,
     };
 
     /// <summary>The settings in <paramref name="file"/>; the defaults when it does not exist.</summary>

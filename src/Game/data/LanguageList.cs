@@ -11,13 +11,21 @@ public sealed class LanguageList
 
     public List<Language> list = new();
 
+    private static Task<LanguageList>? _prepared;
+
     /// <summary>The shipped table; empty when the resource is missing or holds no text.</summary>
     public static LanguageList inst => HostLocal<LanguageList>.Get(static () =>
+        Interlocked.Exchange(ref _prepared, null)?.GetAwaiter().GetResult() ?? Read());
+
+    /// <summary>Starts reading the table on a worker thread at start-up; the first <see cref="inst"/> takes it.</summary>
+    public static void Prepare() => _prepared ??= Task.Run(Read);
+
+    private static LanguageList Read()
     {
         var text = Resources.LoadText(ResourcePath);
         if (text is null) Log.Error($"The language table '{ResourcePath}' is missing; every text shows its key.");
         return Parse(text, ResourcePath);
-    });
+    }
 
     public static LanguageList Parse(string? text, string source) =>
         new() { list = TableText.ReadRecords<Language>(text, "list", source) };

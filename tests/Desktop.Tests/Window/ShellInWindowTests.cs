@@ -30,7 +30,7 @@ public sealed class ShellInWindowTests : IDisposable
 
         game.Key("Escape");
         Assert.True(game.ShowsWithin("shell-quit-question", QuitAsked), "Escape on the menu did not ask to quit");
-        game.Click(365, 580);
+        game.Click(365, 532);
         Assert.True(game.ShowsWithin("shell-answered-no", shot => !QuitAsked(shot)), "no did not close the question");
 
         game.CloseWindow();

@@ -93,6 +93,21 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public async Task A_template_preloaded_on_a_worker_is_made_once_and_shared_with_every_thread()
+    {
+        _assets.WritePng("sprites/ui/btn.png", 30, 20)
+            .Write("UI/panel.node.json", """{ "name": "panel", "components": [ { "type": "Image", "Sprite": "sprites/ui/btn" } ] }""");
+
+        var preload = R.Preload(["UI/panel"]);
+        var loads = Enumerable.Range(0, 8).Select(_ => Task.Run(() => R.Load<Node>("UI/panel"))).ToArray();
+        await Task.WhenAll([preload, .. loads]);
+
+        var panel = R.Load<Node>("UI/panel")!;
+        foreach (var load in loads) Assert.Same(panel, await load);
+        Assert.Same(R.Load<Sprite>("sprites/ui/btn"), panel.GetComponent<TwentyFour.Engine.UI.Image>()!.Sprite);
+    }
+
+    [Fact]
     public void Wav_files_decode_to_samples()
     {
         _assets.Write("se/beep.wav", Wav16(channels: 2, rate: 8000, samples: [0, 16384, -32768, 32767]));

@@ -14,6 +14,6 @@ public sealed class TextFitTests
         Assert.True(report.Labels > report.Templates.Count * 12, $"only {report.Labels} labels measured");
         Assert.Empty(report.Failures);
         Assert.True(report.Misfits.Count == 0, "labels that do not fit (run tools/TextFit for the table):\n"
-            + string.Join("\n", report.Misfits.Select(m => $"{m.Template} {m.Language} {m.Label}: \"{m.Text}\" needs {m.Needed} in {m.Box}")));
+            + string.Join("\n", report.Misfits.Select(m => $"{m.Template} {m.Language} {m.Label}: \"{m.Text}\" needs {m.Needed} in {m.Box}{(m.Under is null ? "" : " under " + m.Under)}")));
     }
 }

@@ -45,6 +45,32 @@ public sealed class MessageBoxTests : IDisposable
     }
 
     [Fact]
+    public void An_untitled_box_closes_up_around_its_question_and_a_titled_one_shows_the_band_above_it()
+    {
+        Boxes.ShowMessageBox("question", null, null, null, null);
+        var box = Assert.Single(OpenBoxes());
+        var panel = box.Node.Find("panel")!;
+        _ui.Host.Advance(0.3);
+        Assert.False(box.titleTxt!.Node.ActiveInHierarchy);
+        var untitled = panel.Rect.Height;
+        // The question starts where the title band would: as far below the panel's top as the buttons sit above its bottom.
+        var content = box.contentTxt!.Node.WorldRect;
+        var buttons = box.btn1!.Node.WorldRect;
+        var top = panel.WorldRect.YMax - content.YMax;
+        Assert.InRange(top, 40f, 120f);
+        Assert.True(content.YMin > buttons.YMax, "the question runs into the buttons");
+
+        box.Show("title", "question", null, null, null, null);
+        _ui.Host.Advance(0.3);
+        var title = box.titleTxt.Node.WorldRect;
+        content = box.contentTxt.Node.WorldRect;
+
+        Assert.True(box.titleTxt.Node.ActiveInHierarchy);
+        Assert.True(panel.Rect.Height > untitled + title.Height);
+        Assert.True(title.YMin > content.YMax && title.YMax < panel.WorldRect.YMax, "the title is not above the question inside the panel");
+    }
+
+    [Fact]
     public void The_right_button_without_an_action_only_closes_the_box()
     {
         var asked = 0;

@@ -7,7 +7,8 @@ namespace TwentyFour.Game.UI;
 
 /// <summary>
 /// A modal two-button question. Each button runs its action, then closes the box; the box goes
-/// back to its pool when its pop-out animation ends (at once without one).
+/// back to its pool when its pop-out animation ends (at once without one). The title band shows
+/// only with a title.
 /// </summary>
 public sealed class MessageBox : Component
 {
@@ -46,6 +47,8 @@ public sealed class MessageBox : Component
         UtilsUI.SetText(txt2, rightTxt);
         UtilsUI.SetText(contentTxt, content);
         UtilsUI.SetText(titleTxt, title);
+        // An untitled box leaves out the title band; the panel's layout closes up around the question.
+        if (titleTxt != null) titleTxt.Node.SetActive(!string.IsNullOrEmpty(title));
         Node.SetActive(true);
         if (tween == null) return;
         // A reused box still shows the end of its last pop-out.
