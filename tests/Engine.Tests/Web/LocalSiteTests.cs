@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.Resources;
 using TwentyFour.Engine.Web;
@@ -36,13 +35,8 @@ public sealed class LocalSiteTests : IDisposable
         WebResponse? response = null;
         if (texture) WebRequests.GetTexture(url, r => response = r);
         else WebRequests.Get(url, r => response = r);
-        var watch = Stopwatch.StartNew();
-        while (response is null && watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            _host.Frame();
-            Thread.Sleep(1);
-        }
-        return response ?? throw new TimeoutException(url);
+        _host.FramesUntil(() => response is not null, url);
+        return response!;
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.Resources;
@@ -55,13 +54,7 @@ public sealed class WebRequestsTests : IDisposable
             calls++;
         });
         Assert.False(request.IsDone);
-        var watch = Stopwatch.StartNew();
-        while (response is null && watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            _host.Frame();
-            Thread.Sleep(1);
-        }
-        Assert.NotNull(response);
+        _host.FramesUntil(() => response is not null, "the response");
         Assert.Same(response, request.Response);
         _host.Frames(3);
         Assert.Equal(1, calls);

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Tests;
 using TwentyFour.Engine.Tests.Web;
 using TwentyFour.Engine.Web;
 using TwentyFour.Game.Data;
@@ -47,12 +47,7 @@ public sealed class NetParamsExtendsTests : IDisposable
     {
         Net.serverUrl = server;
         Net.Init(3, store);
-        var watch = Stopwatch.StartNew();
-        while (_callbacks.Count == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            _host.Frame();
-            Thread.Sleep(1);
-        }
+        _host.FramesUntil(() => _callbacks.Count > 0, "the table");
         _host.Frames(3);
         Assert.Single(_callbacks);
     }
@@ -103,12 +98,7 @@ public sealed class NetParamsExtendsTests : IDisposable
 
         Assert.Equal((0, 0, 0, 0), (Net.data!.isShowBanner, Net.data.isShowInter, Net.data.isShowVideo, Net.data.isShowSelfAd));
         AdsWrap.ShowBanner();
-        var watch = Stopwatch.StartNew();
-        while (_callbacks.Count == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            _host.Frame();
-            Thread.Sleep(1);
-        }
+        _host.FramesUntil(() => _callbacks.Count > 0, "the table");
 
         Assert.Equal([true], _callbacks);
         Assert.Equal(0, raised);

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Input;
+using TwentyFour.Engine.Tests;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
@@ -40,17 +40,7 @@ internal sealed class HostStage : IDisposable
         UntilVideo();
     }
 
-    /// <summary>Runs frames, pausing for the network's threads, until a rewarded video is loaded.</summary>
-    public void UntilVideo()
-    {
-        var watch = Stopwatch.StartNew();
-        while (!AdsWrap.IsReadyVideo())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "no rewarded video loaded");
-            UI.Host.Frame();
-            Thread.Sleep(1);
-        }
-    }
+    public void UntilVideo() => UI.Host.FramesUntil(() => AdsWrap.IsReadyVideo(), "a rewarded video");
 
     public UIFixture UI { get; }
 

@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
+using TwentyFour.Engine.Tests;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
@@ -98,13 +99,7 @@ public sealed class SinglePlayerHostTests
         s.UI.Host.Click(HeadlessHost.CenterOf(cont.btnRevive!.Node));
         var view = DemoAdsView.inst!;
         Assert.NotNull(view.Shown);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (cont.isShowing)
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the video never revived");
-            s.UI.Host.Frame();
-            Thread.Sleep(1);
-        }
+        s.UI.Host.FramesUntil(() => !cont.isShowing, "the video to revive");
         view.Close();
         Assert.False(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
         Assert.Equal((1, 0, false), (panel.gameUI!.rightCount, panel.gameUI.qIndex, panel.gameUI.isStop));

@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Numerics;
 using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Engine.Tests;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
@@ -94,17 +94,7 @@ internal sealed class Game24Stage : IDisposable
         if (fill > 0) Until(() => AdmobAdsManager.inst.IsReadyVideo(0) && AdmobAdsManager.inst.isLoadedInter, "the first video and interstitial");
     }
 
-    /// <summary>Runs frames, with a short real pause each for the network's threads, until the condition holds.</summary>
-    public void Until(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "timed out waiting for " + what);
-            Host.Frame();
-            Thread.Sleep(1);
-        }
-    }
+    public void Until(Func<bool> condition, string what) => Host.FramesUntil(condition, what);
 
     /// <summary>Sits through the rewarded video showing now to its reward, then closes it.</summary>
     public void WatchVideo()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
+using TwentyFour.Engine.Tests;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.App;
@@ -41,18 +42,7 @@ internal sealed class AdsFixture : IDisposable
 
     public AdmobAdsManager Admob => AdmobAdsManager.inst;
 
-    /// <summary>Runs frames (with a short real pause each, for the network's threads) until the
-    /// condition holds; fails after ten seconds.</summary>
-    public void Until(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "timed out waiting for " + what);
-            Host.Frame();
-            Thread.Sleep(1);
-        }
-    }
+    public void Until(Func<bool> condition, string what) => Host.FramesUntil(condition, what);
 
     /// <summary>Waits in real time, running no frame, until the network has queued a report.</summary>
     public void UntilQueued()
