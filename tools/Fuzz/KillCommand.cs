@@ -7,8 +7,8 @@ namespace TwentyFour.Fuzz;
 /// <summary>
 /// Kills the playing child at random moments and restarts it on the same data folder: after
 /// each kill the store must pass SQLite's integrity check and hold at least the last level and
-/// best score a child said it had saved, in this run or an earlier one (at most one step more: a
-/// save may land between its line and the kill).
+/// best score a child said it had saved, in this run or an earlier one. A run may have saved one
+/// step past its last line (the kill came between the save and the line), never more.
 /// </summary>
 public static class KillCommand
 {
@@ -29,6 +29,7 @@ public static class KillCommand
             {
                 // Odd kills count from the child's start (they hit the start-up too), even ones from its
                 // first save (they always come during play).
+                var (startLevel, startBest) = (level, best);
                 var (childLevel, childBest) = PlayAndKill(repo, data, seed + k, TimeSpan.FromMilliseconds(rng.Next(100, 2500)), fromFirstSave: k % 2 == 0, problems);
                 ackLevel = childLevel ?? ackLevel;
                 ackBest = childBest ?? ackBest;
@@ -48,13 +49,17 @@ public static class KillCommand
                 if (ackLevel is { } l)
                 {
                     levels++;
-                    if (level < l || level > l + 1) { lost++; problems.Add($"kill {k}: level {level} stored, {l} acknowledged"); }
+                    if (level < l) { lost++; problems.Add($"kill {k}: level {level} stored, {l} acknowledged"); }
                 }
                 if (ackBest is { } b)
                 {
                     bests++;
-                    if (best < b || best > b + 1) { lost++; problems.Add($"kill {k}: best {best} stored, {b} acknowledged"); }
+                    if (best < b) { lost++; problems.Add($"kill {k}: best {best} stored, {b} acknowledged"); }
                 }
+                // A child saves one step at a time and says so before the next: more than one step
+                // past its last line (or its start) means the lines lag the saves.
+                if (level > (childLevel ?? startLevel) + 1) problems.Add($"kill {k}: level {level} stored, the child started at {startLevel} and acknowledged {childLevel?.ToString() ?? "none"}");
+                if (best > (childBest ?? startBest) + 1) problems.Add($"kill {k}: best {best} stored, the child started at {startBest} and acknowledged {childBest?.ToString() ?? "none"}");
                 progress?.WriteLine($"kill {k}: level {level} (acknowledged {ackLevel?.ToString() ?? "-"}), best {best} (acknowledged {ackBest?.ToString() ?? "-"}), integrity {integrity}");
             }
         }

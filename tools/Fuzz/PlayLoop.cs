@@ -92,15 +92,15 @@ public static class PlayLoop
         player.Tap(menu.btnMore2);
         player.Tap(menu.btnCalTime);
         player.Tap(menu.btnHard1);
-        var board = OtherGamePanel.inst.gameUI ?? throw new InvalidOperationException("the mini-game host shows no board");
+        var panel = OtherGamePanel.inst;
+        var board = panel.gameUI ?? throw new InvalidOperationException("the mini-game host shows no board");
         var best = CalGameExt.GetBestScore(Game, Mode, Grade);
-        var host = OtherGamePanel.inst;
         // Past what a round can hold the clock ends it first: the best then stays.
-        for (var i = 0; i <= best && WindowManager.inst.topWindow == host; i++) player.Tap(board.rightAsk?.btn, AnswerSettle);
-        player.Wait(RoundSeconds);
+        for (var i = 0; i <= best && WindowManager.inst.topWindow == panel; i++) player.Tap(board.rightAsk?.btn, AnswerSettle);
         var result = CalOtherGameOverPanel.inst;
-        if (WindowManager.inst.topWindow != result) throw new InvalidOperationException($"the round's end shows '{WindowManager.inst.topWindow?.Node.Path}', not the result");
+        player.WaitFor(() => WindowManager.inst.topWindow == result, RoundSeconds + 5, "result panel");
         Ack("best", BestKey, 0);
+        player.Wait(Player.Settle);
         player.Tap(result.btnHome);
         for (var page = 0; page < 3; page++) player.Tap(menu.btnReturn);
     }

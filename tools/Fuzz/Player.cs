@@ -54,6 +54,17 @@ public sealed class Player(HeadlessHost host)
         CloseAd();
     }
 
+    /// <summary>Runs the game frame by frame until the condition holds, for at most <paramref name="seconds"/> of its time.</summary>
+    public void WaitFor(Func<bool> condition, double seconds, string what)
+    {
+        for (var left = seconds; !condition(); left -= host.FrameLength)
+        {
+            if (left <= 0) throw new TimeoutException($"no {what} after {seconds} s");
+            host.Frame();
+            CloseAd();
+        }
+    }
+
     /// <summary>Runs frames in real time (work on other threads: files, the ad network) until the condition holds.</summary>
     public void Until(Func<bool> condition, string what)
     {
