@@ -1,15 +1,14 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.Game24;
 
 namespace TwentyFour.Fuzz;
 
 /// <summary>
 /// Kills the playing child at random moments and restarts it on the same data folder: after
 /// each kill the store must pass SQLite's integrity check and hold at least the last level and
-/// best score the child said it had saved (at most one step more: a save may land between its
-/// line and the kill).
+/// best score a child said it had saved, in this run or an earlier one. A run may have saved one
+/// step past its last line (the kill came between the save and the line), never more.
 /// </summary>
 public static class KillCommand
 {
@@ -21,6 +20,8 @@ public static class KillCommand
         var rng = new Random(seed);
         var problems = new List<string>();
         int levels = 0, bests = 0, lost = 0, damaged = 0, level = 1, best = 0;
+        // The last values any child acknowledged: every later start must still find them.
+        int? ackLevel = null, ackBest = null;
         var watch = Stopwatch.StartNew();
         try
         {
@@ -28,28 +29,37 @@ public static class KillCommand
             {
                 // Odd kills count from the child's start (they hit the start-up too), even ones from its
                 // first save (they always come during play).
-                var (ackLevel, ackBest) = PlayAndKill(repo, data, seed + k, TimeSpan.FromMilliseconds(rng.Next(100, 2500)), fromFirstSave: k % 2 == 0, problems);
-                var integrity = Integrity(Path.Combine(data, Store.FileName));
-                if (integrity != "ok")
+                var (startLevel, startBest) = (level, best);
+                var (childLevel, childBest) = PlayAndKill(repo, data, seed + k, TimeSpan.FromMilliseconds(rng.Next(100, 2500)), fromFirstSave: k % 2 == 0, problems);
+                ackLevel = childLevel ?? ackLevel;
+                ackBest = childBest ?? ackBest;
+                var file = Path.Combine(data, Store.FileName);
+                // A child killed before it made the store leaves none.
+                var integrity = File.Exists(file) ? Integrity(file) : "ok (no store yet)";
+                if (!integrity.StartsWith("ok", StringComparison.Ordinal))
                 {
                     damaged++;
                     problems.Add($"kill {k}: integrity check says {integrity}");
                 }
-                using (var store = KeyValueStore.Open(Path.Combine(data, Store.FileName)))
+                using (var store = KeyValueStore.Open(file))
                 {
-                    level = store.GetInt(TwentyFourLvlMgr.gameKey + BaseLvlMgr.ExtendFileName, 1);
+                    level = store.GetInt(PlayLoop.LevelKey, 1);
                     best = store.GetInt(PlayLoop.BestKey);
                 }
                 if (ackLevel is { } l)
                 {
                     levels++;
-                    if (level < l || level > l + 1) { lost++; problems.Add($"kill {k}: level {level} stored, {l} acknowledged"); }
+                    if (level < l) { lost++; problems.Add($"kill {k}: level {level} stored, {l} acknowledged"); }
                 }
                 if (ackBest is { } b)
                 {
                     bests++;
-                    if (best < b || best > b + 1) { lost++; problems.Add($"kill {k}: best {best} stored, {b} acknowledged"); }
+                    if (best < b) { lost++; problems.Add($"kill {k}: best {best} stored, {b} acknowledged"); }
                 }
+                // A child saves one step at a time and says so before the next: more than one step
+                // past its last line (or its start) means the lines lag the saves.
+                if (level > (childLevel ?? startLevel) + 1) problems.Add($"kill {k}: level {level} stored, the child started at {startLevel} and acknowledged {childLevel?.ToString() ?? "none"}");
+                if (best > (childBest ?? startBest) + 1) problems.Add($"kill {k}: best {best} stored, the child started at {startBest} and acknowledged {childBest?.ToString() ?? "none"}");
                 progress?.WriteLine($"kill {k}: level {level} (acknowledged {ackLevel?.ToString() ?? "-"}), best {best} (acknowledged {ackBest?.ToString() ?? "-"}), integrity {integrity}");
             }
         }

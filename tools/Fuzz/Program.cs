@@ -31,7 +31,7 @@ switch (args.FirstOrDefault())
         }
         var kills = KillCommand.Run(repo, Option("--kills", 100), Option("--seed", 1), Console.Out);
         KillCommand.Print(kills, Console.Out);
-        return kills.Lost + kills.Damaged == 0 ? 0 : 1;
+        return kills.Problems.Count == 0 ? 0 : 1;
     default:
         Console.Error.WriteLine("usage: Fuzz fuzz [--tries N] [--seed S] [--hang-seconds S] | Fuzz kill [--kills N] [--seed S]");
         return 2;
