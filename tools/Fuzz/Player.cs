@@ -3,6 +3,7 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Game.Services;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Fuzz;
 
@@ -78,12 +79,22 @@ public sealed class Player(HeadlessHost host)
         }
     }
 
+    /// <summary>Closes the network's full-screen ad once it offers its close button, and the
+    /// studio's own interstitial that stands in when the network has none.</summary>
     private void CloseAd()
     {
         var view = DemoAdsView.inst;
-        if (view?.Shown is null) return;
-        while (!view.IsCloseOffered) host.Frame();
-        host.Click(HeadlessHost.CenterOf(view.closeBtn!));
-        host.Advance(Settle);
+        if (view?.Shown is not null)
+        {
+            while (!view.IsCloseOffered) host.Frame();
+            host.Click(HeadlessHost.CenterOf(view.closeBtn!));
+            host.Advance(Settle);
+        }
+        var house = WindowManager.inst.topWindow as InterNewInterAdWindow;
+        if (house?.btnClose is { Node.ActiveInHierarchy: true } close)
+        {
+            host.Click(HeadlessHost.CenterOf(close.Node));
+            host.Advance(Settle);
+        }
     }
 }

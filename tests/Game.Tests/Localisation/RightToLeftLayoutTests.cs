@@ -96,7 +96,7 @@ public sealed class RightToLeftLayoutTests : IDisposable
     [InlineData("UI/othergame2panel", "menu/middle/btnClose", "menu/middle/btn_se")]
     [InlineData("UI/lvlwindow", "top/topPar/top/btnCloseR", "top/topPar/top")]
     [InlineData("UI/winwindow", "tw/btn_restart", "tw/btn_close")]
-    [InlineData("UI/messageBox", "panel/btn1", "panel/btn2")]
+    [InlineData("UI/messageBox", "panel/buttons/btn1", "panel/buttons/btn2")]
     [InlineData("UI/guidepanel", "tw", "tw/btnClose2")]
     public void In_Arabic_the_bars_and_button_pairs_read_from_the_right(string template, string first, string second)
     {
