@@ -18,7 +18,8 @@ public sealed class EndToEndInWindowTests(ITestOutputHelper output) : IDisposabl
     private static readonly Vector2 SecondGame = new(540, 704), FirstMode = new(540, 880), FirstGrade = new(540, 880);
     private static readonly Vector2 WinNext = new(540, 830), Pause = new(140, 1842), PauseHome = new(540, 850);
     private static readonly Vector2 ResultHome = new(745, 790), LanguageList = new(540, 1050), Arabic = new(734, 870), SettingsClose = new(540, 365);
-    private static readonly Vector2 Yes = new(350, 855), No = new(730, 855);
+    // The quit question comes up in Arabic, where the button pair reads from the right: yes on the right.
+    private static readonly Vector2 Yes = new(730, 855), No = new(350, 855);
     private static readonly Vector2[] Answers = [new(292, 658), new(788, 658), new(292, 342), new(788, 342)];
 
     private static readonly string[] Screens =
