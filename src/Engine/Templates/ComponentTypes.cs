@@ -48,7 +48,7 @@ public static class ComponentTypes
         foreach (var asm in assemblies)
         {
             if (asm.IsDynamic || !Seen.Add(asm)) continue;
-            if (asm != engine && asm.GetReferencedAssemblies().All(r => r.Name != engineName)) continue;
+            if (asm != engine && !Uses(asm, engineName)) continue;
             foreach (var t in TypesOf(asm))
             {
                 if (t is null || t.IsAbstract || t.IsGenericTypeDefinition || !typeof(Component).IsAssignableFrom(t)) continue;
@@ -58,6 +58,20 @@ public static class ComponentTypes
             }
         }
         _assemblyCount = assemblies.Length;
+    }
+
+    /// <summary>Whether <paramref name="asm"/> references the engine. A build compiled ahead of
+    /// time keeps no reference lists, so there every assembly is looked through.</summary>
+    private static bool Uses(Assembly asm, string? engineName)
+    {
+        try
+        {
+            return asm.GetReferencedAssemblies().Any(r => r.Name == engineName);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return true;
+        }
     }
 
     private static void Add(Dictionary<string, List<Type>> map, string key, Type t)

@@ -40,7 +40,7 @@ internal sealed class FontLibrary
         string problem;
         try
         {
-            var table = JsonSerializer.Deserialize<FontTable>(BoundedFile.ReadAllText(tablePath, MaxTableBytes), JsonOptions);
+            var table = JsonSerializer.Deserialize(BoundedFile.ReadAllText(tablePath, MaxTableBytes), FontTableJson.Default.FontTable);
             var nullMember = table is null ? "the table" : table.NullMember();
             if (nullMember is null) return table!;
             problem = $"'{nullMember}' is null";
@@ -52,12 +52,6 @@ internal sealed class FontLibrary
         Log.Error($"Fonts: cannot use {tablePath} ({problem}); using the built-in font chain.");
         return FontTable.BuiltIn();
     }
-
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        Converters = { new JsonStringEnumConverter() },
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
 
     private void Fill(string folder, FontTable table)
     {

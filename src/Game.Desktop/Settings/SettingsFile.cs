@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
 
@@ -14,7 +15,7 @@ public static class SettingsFile
     /// <summary>A settings file is a few kilobytes; anything past this is not one.</summary>
     public const int MaxBytes = 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonTypeInfo<BuildSettings> Contract = (JsonTypeInfo<BuildSettings>)new JsonSerializerOptions
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
@@ -22,7 +23,7 @@ public static class SettingsFile
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.Strict,
         TypeInfoResolver = SettingsJson.Default,
-    };
+    }.GetTypeInfo(typeof(BuildSettings));
 
     /// <summary>The settings in <paramref name="file"/>; the defaults when it does not exist.</summary>
     public static BuildSettings Load(string file)
@@ -45,7 +46,7 @@ public static class SettingsFile
         BuildSettings? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<BuildSettings>(json, Options);
+            settings = JsonSerializer.Deserialize(json, Contract);
         }
         catch (JsonException e)
         {

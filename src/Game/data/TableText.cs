@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Game.Data;
@@ -16,6 +17,7 @@ public static class TableText
     {
         IncludeFields = true,
         Converters = { new NullAsEmptyText(), new NullAsEmptyIntList() },
+        TypeInfoResolver = TableJson.Default,
     };
 
     /// <summary>The records of the array under <paramref name="member"/>; <paramref name="source"/>
@@ -81,7 +83,7 @@ public static class TableText
         }
         try
         {
-            return item.Deserialize<T>(Options);
+            return item.Deserialize((JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T)));
         }
         catch (JsonException e)
         {

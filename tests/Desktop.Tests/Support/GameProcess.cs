@@ -15,14 +15,23 @@ internal static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "TwentyFour.dll");
 
+    /// <summary>The command that starts the game: the build beside the tests, or the published
+    /// executable named by TWENTYFOUR_GAME, so the same tests check the build players get.</summary>
+    public static string[] Launch =>
+        Environment.GetEnvironmentVariable("TWENTYFOUR_GAME") is { Length: > 0 } published ? [published] : ["dotnet", GameDll];
+
     public sealed record Result(int ExitCode, string Output, TimeSpan Elapsed);
 
     public static Result Run(string dataDir, params string[] args) => Run(dataDir, new Dictionary<string, string>(), args);
 
-    public static Result Run(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result Run(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Run(Launch, dataDir, environment, args);
+
+    /// <summary>Runs the executable <paramref name="launch"/> starts instead of the usual one.</summary>
+    public static Result Run(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var watch = Stopwatch.StartNew();
-        using var process = Process.Start(StartInfo(dataDir, environment, args))!;
+        using var process = Process.Start(StartInfo(launch, dataDir, environment, args))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
@@ -36,7 +45,7 @@ internal static class GameProcess
     /// <summary>Starts the game and leaves it running, its output discarded; the caller ends it.</summary>
     public static Process Start(string dataDir, params string[] args)
     {
-        var process = Process.Start(StartInfo(dataDir, new Dictionary<string, string>(), args))!;
+        var process = Process.Start(StartInfo(Launch, dataDir, new Dictionary<string, string>(), args))!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -44,7 +53,7 @@ internal static class GameProcess
         return process;
     }
 
-    private static ProcessStartInfo StartInfo(string dataDir, IReadOnlyDictionary<string, string> environment, string[] args)
+    private static ProcessStartInfo StartInfo(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -52,16 +61,11 @@ internal static class GameProcess
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
-        {
-            start.FileName = "dotnet";
-        }
-        else
-        {
-            start.FileName = XvfbRun.Value!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
-        }
-        start.ArgumentList.Add(GameDll);
+        string[] command = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
+            ? launch
+            : [XvfbRun.Value!, "-a", "-s", "-screen 0 1280x1024x24", .. launch];
+        start.FileName = command[0];
+        foreach (var a in command[1..]) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
@@ -74,13 +78,13 @@ internal static class GameProcess
     /// before a window opens, or must refuse to run without one.</summary>
     public static Result RunWithoutDisplay(string dataDir, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(Launch[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(GameDll);
+        foreach (var a in Launch[1..]) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
