@@ -28,16 +28,23 @@ internal static class GameProcess
         Run(Launch, dataDir, environment, args);
 
     /// <summary>Runs the executable <paramref name="launch"/> starts instead of the usual one.</summary>
-    public static Result Run(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result Run(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunToEnd(StartInfo(launch, dataDir, environment, args), TimeSpan.FromMinutes(2));
+
+    /// <summary>Runs <paramref name="start"/> to its end, its output and errors kept; killed, with
+    /// an exception, when it takes longer than <paramref name="limit"/>.</summary>
+    public static Result RunToEnd(ProcessStartInfo start, TimeSpan limit)
     {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         var watch = Stopwatch.StartNew();
-        using var process = Process.Start(StartInfo(launch, dataDir, environment, args))!;
+        using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit within two minutes.");
+            throw new TimeoutException($"'{start.FileName}' did not exit within {limit.TotalSeconds:0} s.");
         }
         return new Result(process.ExitCode, stdout.Result + stderr.Result, watch.Elapsed);
     }
@@ -89,16 +96,7 @@ internal static class GameProcess
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
         foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }) start.Environment.Remove(name);
-        var watch = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit within a minute.");
-        }
-        return new Result(process.ExitCode, stdout.Result + stderr.Result, watch.Elapsed);
+        return RunToEnd(start, TimeSpan.FromMinutes(1));
     }
 
     public static string? Which(string name)

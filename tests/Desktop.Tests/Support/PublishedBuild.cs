@@ -20,17 +20,10 @@ public sealed class PublishedBuild : IDisposable
     private string Publish()
     {
         var project = Path.Combine(RepositoryRoot(), "src", "Game.Desktop");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet");
         foreach (var a in new[] { "publish", project, "-c", "Release", "-r", "linux-x64", "-o", _dir, "-nologo" }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("dotnet publish did not end within ten minutes.");
-        }
-        if (process.ExitCode != 0) throw new InvalidOperationException($"dotnet publish failed:\n{output.Result}{errors.Result}");
+        var run = GameProcess.RunToEnd(start, TimeSpan.FromMinutes(10));
+        if (run.ExitCode != 0) throw new InvalidOperationException($"dotnet publish failed:\n{run.Output}");
         return Path.Combine(_dir, "TwentyFour");
     }
 

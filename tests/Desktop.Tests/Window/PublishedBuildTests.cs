@@ -16,7 +16,7 @@ public sealed class PublishedBuildTests(PublishedBuild build, ITestOutputHelper 
     [
         "", "--lang ALB", "--lang JPN", "--scene gallery", "--scene widgets", "--scene framework", "--scene board",
         "--scene services", "--scene ads", "--level 5", "--endless",
-        "--scene minigame --game Cube --mode Timer --grade Hard", "--scene minigame --game MulCal --mode Endless --grade Easy",
+        "--scene minigame --game CalCube --mode Timer --grade Hard", "--scene minigame --game MulCal --mode Endless --grade Easy",
         "--scene minigame --game Weigth --mode Timer --grade Easy", "--scene minigame --game Sort --mode Timer --grade Normal",
         "--scene minigame --game Find --mode Double --grade Hard",
     ];
@@ -31,7 +31,7 @@ public sealed class PublishedBuildTests(PublishedBuild build, ITestOutputHelper 
             string[] args = [.. screen.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--size", "540x960", "--after-frames", "90",
                 "--screenshot", Path.Combine(_dir, "shot.png")];
             var run = GameProcess.Run([build.Executable], data, new Dictionary<string, string>(), args);
-            var errors = run.Output.Split('\n').Where(l => l.Contains("Exception") || l.Contains("missing native code")).ToList();
+            var errors = run.Output.Split('\n').Where(l => l.Contains("Exception") || l.Contains("missing native code") || l.Contains("is not one of")).ToList();
             if (run.ExitCode != 0 || errors.Count > 0)
                 failures.Add($"'{screen}': exit {run.ExitCode}{string.Concat(errors.Take(3).Select(e => "\n  " + e))}");
         }
