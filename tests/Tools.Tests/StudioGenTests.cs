@@ -32,7 +32,9 @@ public class StudioGenTests
             var catalogue = InterpolateNewList.Parse(Rendered.Single(f => f.Path == $"studio/table/Android/{store}/InterpolateNew.txt").Text, store).list;
             Assert.InRange(catalogue.Count, 6, 10);
             Assert.Superset(new HashSet<int> { 0, 1, 2, 9 }, catalogue.SelectMany(a => a.pos!.listInt).ToHashSet());
-            Assert.Contains(catalogue, a => a.filterApp!.listInt.Contains(StudioTables.ThisApp));
+            Assert.Contains(catalogue, a => a.id != StudioTables.ThisApp && a.filterApp!.listInt.Contains(StudioTables.ThisApp));
+            // The app's own record is there for the studio's other apps, and hidden from itself.
+            Assert.Contains(StudioTables.ThisApp, catalogue.Single(a => a.id == StudioTables.ThisApp).filterApp!.listInt);
             Assert.Contains(catalogue, a => a.state == 1);
             Assert.Contains(catalogue, a => a.state == 2);
             Assert.Contains(catalogue, a => a.adIcon == 1);

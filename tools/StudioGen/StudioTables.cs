@@ -65,7 +65,7 @@ public static class StudioTables
             "把方块拼成一行，消除得分！", "Fit the blocks into rows and clear them!"),
         new(2, "Star Catcher", "摘星星", "摘星星", "com.qel.starcatcher", "210002", 5, 2, [2, 9], [], 2, 0,
             "点住星星，一颗也别漏掉。", "Tap the falling stars, miss none."),
-        new(ThisApp, "TwentyFour", "巧算24点", "巧算24點", "com.qel.twentyfour", "210003", 1, 1, [0], [], 0, 0,
+        new(ThisApp, "TwentyFour", "巧算24点", "巧算24點", "com.qel.twentyfour", "210003", 1, 1, [0], [ThisApp], 0, 0,
             "用四个数算出24。", "Make 24 from four numbers."),
         new(4, "Word Garden", "单词花园", "單詞花園", "com.qel.wordgarden", "210004", 2, 1, [1, 9], [], 0, 1,
             "种下字母，收获单词。", "Plant letters, grow words."),

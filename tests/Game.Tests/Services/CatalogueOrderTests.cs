@@ -28,18 +28,21 @@ public sealed class CatalogueOrderTests : IDisposable
     }
 
     [Fact]
-    public void With_family_sorting_the_running_apps_family_comes_first_largest_weight_first_without_the_app_itself()
+    public void With_family_sorting_the_running_apps_family_comes_first_largest_weight_first()
     {
         var records = new[] { Record(10, 1, 2), Record(11, 2, 7), Record(12, 3, 2), Record(13, 4, 7) };
         var order = InterpolateNewMgr.Arrange(records.Reverse(), appId: 10, isSortByGroup: true);
-        Assert.Equal([(3, 2), (2, 7), (4, 7)], order.Select(r => (r.weight, r.group)));
+        Assert.Equal([(3, 2), (1, 2), (2, 7), (4, 7)], order.Select(r => (r.weight, r.group)));
     }
 
     [Fact]
-    public void The_running_apps_own_record_and_every_record_that_filters_the_running_app_are_dropped()
+    public void A_record_that_filters_the_running_app_is_dropped_and_the_apps_own_record_stays_unless_it_filters_itself()
     {
         var records = new[] { Record(3, 1), Record(4, 2, filter: [3, 8]), Record(5, 3, filter: [8]), Record(6, 4) };
-        Assert.Equal([5, 6], InterpolateNewMgr.Arrange(records, 3, false).Select(r => r.id));
+        Assert.Equal([3, 5, 6], InterpolateNewMgr.Arrange(records, 3, false).Select(r => r.id));
+
+        var selfFiltering = new[] { Record(3, 1, filter: [3]), Record(6, 4) };
+        Assert.Equal([6], InterpolateNewMgr.Arrange(selfFiltering, 3, true).Select(r => r.id));
     }
 
     [Fact]

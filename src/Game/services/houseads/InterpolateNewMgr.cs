@@ -7,8 +7,7 @@ namespace TwentyFour.Game.Services;
 /// <summary>
 /// The studio's catalogue of its other apps: downloaded once at start (retried at once up to
 /// <see cref="maxLoadTimes"/> times), ordered by weight with the running app's family first,
-/// rid of the running app's own record and of those that must not appear in this app, and handed
-/// out by place.
+/// rid of the records that must not appear in this app, and handed out by place.
 /// </summary>
 public sealed class InterpolateNewMgr : SingerObject<InterpolateNewMgr>
 {
@@ -109,8 +108,7 @@ public sealed class InterpolateNewMgr : SingerObject<InterpolateNewMgr>
     }
 
     /// <summary>Orders the records by weight, puts the family of <paramref name="appId"/> first
-    /// when asked (largest weight first), and drops those whose filter names <paramref name="appId"/>
-    /// and the running app's own record: a player is never shown an ad for the game in hand.</summary>
+    /// when asked (largest weight first), and drops those whose filter names <paramref name="appId"/>.</summary>
     public static List<InterpolateNew> Arrange(IEnumerable<InterpolateNew> records, int appId, bool isSortByGroup)
     {
         var sorted = records.OrderBy(r => r.weight).ToList();
@@ -129,7 +127,7 @@ public sealed class InterpolateNewMgr : SingerObject<InterpolateNewMgr>
             first.AddRange(sorted);
             sorted = first;
         }
-        sorted.RemoveAll(r => r.id == appId || Holds(r.filterApp, appId));
+        sorted.RemoveAll(r => Holds(r.filterApp, appId));
         return sorted;
     }
 
