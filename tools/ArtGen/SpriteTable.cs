@@ -140,7 +140,7 @@ public static class SpriteTable
         yield return new("sprites/minigame/balloon_pop", 260, 260, null, Balloons.Burst);
         yield return new("sprites/minigame/balance_stand", 240, 340, null, Balance.Stand);
         yield return new("sprites/minigame/balance_beam", 640, 48, new Slice(40, 0, 40, 0), Balance.Beam);
-        yield return new("sprites/minigame/balance_pan", 220, 170, null, Balance.Pan);
+        yield return new("sprites/minigame/balance_pan", 220, 230, null, Balance.Pan);
         foreach (var (name, draw) in Items.All)
         {
             yield return new($"sprites/minigame/item/{name}", 160, 160, null, Items.Picture(draw));

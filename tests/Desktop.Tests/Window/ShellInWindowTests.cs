@@ -30,6 +30,8 @@ public sealed class ShellInWindowTests : IDisposable
 
         game.Key("Escape");
         Assert.True(game.ShowsWithin("shell-quit-question", QuitAsked), "Escape on the menu did not ask to quit");
+        // The panel shows white while it is still popping in; its buttons are where they belong once it has.
+        Thread.Sleep(500);
         game.Click(365, 532);
         Assert.True(game.ShowsWithin("shell-answered-no", shot => !QuitAsked(shot)), "no did not close the question");
 

@@ -37,7 +37,8 @@ public static class Balance
     public static void Pan(SKCanvas c, float w, float h)
     {
         var cx = w / 2;
-        var bowlTop = h * 0.62f;
+        // Long strings: the pan hangs by its hook with room above the bowl for what it holds.
+        var bowlTop = h * 0.70f;
         using var strings = Shapes.Polyline(new SKPoint(22, bowlTop), new SKPoint(cx, 14), new SKPoint(w - 22, bowlTop));
         c.Outline(strings, Ink, 5);
         c.Circle(cx, 14, 12, Ink);
