@@ -77,15 +77,8 @@ public sealed class InterNewInterAdWindow : Window
     /// <summary>Scales the card out, then hides the window.</summary>
     public void Close()
     {
-        if (tw == null || !isShowing)
-        {
-            Hide();
-            return;
-        }
-        PopupFade.Out(Node, tw.duration);
-        tw.isRever = true;
-        tw.OnEnd = _ => Hide();
-        tw.Play();
+        if (!isShowing) Hide();
+        else PopupFade.Close(this, tw);
     }
 
     /// <summary>The back key does nothing: the player closes the ad with its button.</summary>

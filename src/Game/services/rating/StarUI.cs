@@ -84,14 +84,6 @@ public sealed class StarUI : Window
         if (_closing || !isShowing) return;
         _closing = true;
         StarManager.inst.SetNoShowAny();
-        if (tw == null)
-        {
-            Hide();
-            return;
-        }
-        PopupFade.Out(Node, tw.duration);
-        tw.isRever = true;
-        tw.OnEnd = _ => Hide();
-        tw.Play();
+        PopupFade.Close(this, tw);
     }
 }

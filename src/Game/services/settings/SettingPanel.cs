@@ -88,15 +88,7 @@ public sealed class SettingPanel : Window
         if (_closing || !isShowing) return;
         _closing = true;
         if (dd != null) dd.Hide();
-        if (tw == null)
-        {
-            Hide();
-            return;
-        }
-        PopupFade.Out(Node, tw.duration);
-        tw.isRever = true;
-        tw.OnEnd = _ => Hide();
-        tw.Play();
+        PopupFade.Close(this, tw);
     }
 
     private void FreshMarks()
