@@ -32,6 +32,10 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     public int lvl;
     public TwentyFourData? curEndlessData;
 
+    /// <summary>The highest step of the hint ladder used on the current deal (0: none); a new deal
+    /// starts at 0. Records and stars read it when the deal is won.</summary>
+    public int HintsUsed;
+
     /// <summary>The play board's template, placed under the window as "gamePar" when it is created.</summary>
     public Node? gameTemplate;
 
@@ -76,6 +80,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     {
         gameType = t;
         lvl = _lvl;
+        HintsUsed = 0;
         freshBtnNext();
         if (gameComponents == null) return;
         if (t == TFGameType.Endless)
