@@ -2,7 +2,9 @@ using System.Globalization;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -35,6 +37,9 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>The highest step of the hint ladder used on the current deal (0: none); a new deal
     /// starts at 0. Records and stars read it when the deal is won.</summary>
     public int HintsUsed;
+
+    // When the current deal started, in game seconds, for the solve time the records keep.
+    private double _dealtAt;
 
     /// <summary>The play board's template, placed under the window as "gamePar" when it is created.</summary>
     public Node? gameTemplate;
@@ -81,12 +86,21 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
+        _dealtAt = Time.TimeSinceStart;
         freshBtnNext();
         if (gameComponents == null) return;
         if (t == TFGameType.Endless)
         {
             SetText(score, LanguageManager.GetTxt("Endless"));
             curEndlessData = TwentyFourMgr.inst.GetNewRandomLvl();
+            ProgressRecords.inst.EndlessDealtOne();
+            gameComponents.ResetStatus(curEndlessData);
+            return;
+        }
+        if (t == TFGameType.Daily)
+        {
+            SetText(score, LanguageManager.GetTxt("daily_title"));
+            curEndlessData = DailyHand.For(ProgressRecords.Today);
             gameComponents.ResetStatus(curEndlessData);
             return;
         }
@@ -112,7 +126,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
         var next = level && !TwentyFourLvlMgr.inst.IsMaxLvl(lvl)
             && ((NetParamsExtends.inst.data?.isShowVideo == 1 && AdsWrap.IsReadyVideo()) || IsUnlock(lvl + 1));
         SetActive(btnNext, next);
-        SetActive(btnChange, !level);
+        SetActive(btnChange, gameType == TFGameType.Endless);
     }
 
     /// <summary>Records the level as passed (level mode) and deals the next one.</summary>
@@ -136,7 +150,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public void _toNext() => setData(gameType, lvl + 1);
 
-    /// <summary>Level mode deals the level again; endless mode deals a new random puzzle.</summary>
+    /// <summary>Level mode and the daily hand deal the same hand again; endless mode deals a new random puzzle.</summary>
     public void replay() => setData(gameType, gameType == TFGameType.Endless ? lvl + 1 : lvl);
 
     public void close()
@@ -148,21 +162,32 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>The board made 24.</summary>
     public void showWinToNext()
     {
+        var seconds = (int)(Time.TimeSinceStart - _dealtAt);
+        var marks = curEndlessData != null && gameType != TFGameType.Level ? HandDifficulty.Marks(curEndlessData.nums) : 0;
         if (gameType == TFGameType.Endless)
         {
+            ProgressRecords.inst.EndlessWon(seconds, marks);
             SoundManager.inst.PlaySe(WinNoRewardWindow.WinSe);
             AdsWrap.ShowIntersAds();
             setData(TFGameType.Endless, lvl + 1);
             return;
         }
+        if (gameType == TFGameType.Daily)
+        {
+            ProgressRecords.inst.DailyWon(seconds, marks);
+            WinWindowWrap.ShowWindow(0, 0, close, close, replayHasInter, StarRule.Stars(seconds, HintsUsed, marks));
+            return;
+        }
+        var stars = ProgressRecords.inst.LevelWon(lvl, seconds, HintsUsed, LevelMarks.inst.Of(lvl));
         PassLevel();
-        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter);
+        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, stars);
     }
 
     /// <summary>The board came to another value.</summary>
     public void showLoseWin()
     {
         ShakeManager.inst.Shake();
+        if (gameType == TFGameType.Endless) ProgressRecords.inst.EndlessMissed();
         LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter);
     }
 
