@@ -51,26 +51,35 @@ internal sealed class TextRasterizer
             using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), info.RowBytes);
             var canvas = surface.Canvas;
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            var size = request.FontSize;
-            for (var i = 0; i < lines.Count; i++)
-            {
-                var line = lines[i];
-                var lineWidth = line.Width * size;
-                var x = pad + request.HorizontalAlign switch
-                {
-                    HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
-                    HorizontalAlign.Right => boxWidth - lineWidth,
-                    _ => 0f,
-                };
-                var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
-                if (y - text.Ascent * size > height) break;
-                DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
-            }
+            DrawLines(canvas, paint, request, text, lines, boxWidth, pad, pad, height);
             canvas.Flush();
         }
         finally
         {
             handle.Free();
+        }
+    }
+
+    /// <summary>Draws the lines as vector glyph runs on any canvas (a texture, a PDF page), the box's
+    /// top-left corner at (<paramref name="left"/>, <paramref name="top"/>); lines that start below
+    /// <paramref name="bottom"/> are left out.</summary>
+    public void DrawLines(SKCanvas canvas, SKPaint paint, TextRequest request, ShapedText text, List<LineSpan> lines, float boxWidth,
+        float left, float top, float bottom)
+    {
+        var size = request.FontSize;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var lineWidth = line.Width * size;
+            var x = left + request.HorizontalAlign switch
+            {
+                HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
+                HorizontalAlign.Right => boxWidth - lineWidth,
+                _ => 0f,
+            };
+            var y = top + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+            if (y - text.Ascent * size > bottom) break;
+            DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
         }
     }
 
