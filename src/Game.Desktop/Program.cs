@@ -10,6 +10,7 @@ using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
+using TwentyFour.Game.Game24;
 
 // What the first frame needs but the settings do not is made on worker threads meanwhile: the
 // fonts and text libraries, the log's formatting, the table of component types.
@@ -38,6 +39,17 @@ catch (Exception e) when (e is SettingsError or WindowArgumentError)
 {
     Console.Error.WriteLine(e.Message);
     return 2;
+}
+
+if (commandLine.ReportPath is { } reportPath)
+{
+    if (ReadSettings(commandLine) is not { } reportSettings) return 2;
+    EngineSettings.Apply(reportSettings);
+    var reportCode = ReportCommand.Run(reportPath,
+        CommandLine.TryLanguage(reportSettings.Language, out var reportLanguage) ? reportLanguage : null, Console.Out, Console.Error);
+    Store.Close();
+    Log.Close();
+    return reportCode;
 }
 
 // The settings file is read on a worker thread while the window library starts on this one; no

@@ -95,7 +95,7 @@ public sealed class TextCache
         var shaped = Shaped(request);
         var size = LineLayout.Build(shaped, request.FontSize, request.MaxWidth, request.Wraps, request.LineSpacing, _lines);
         var box = request.Wraps ? request.MaxWidth : size.Width;
-        _rasterizer.DrawLines(canvas, paint, request, shaped, _lines, box, left, top, float.PositiveInfinity);
+        _rasterizer.DrawLines(canvas, paint, request, shaped, _lines, box, left, top, float.PositiveInfinity, withText: true);
         return size;
     }
 

@@ -29,11 +29,28 @@ public sealed class ProgressReport
         _rtl = RtlMirror.IsRightToLeft(LanguageManager.languageType);
     }
 
-    /// <summary>Writes the report to <paramref name="path"/>; throws what the file system throws
+    /// <summary>Writes the report to <paramref name="path"/>, whole or not at all (it is written
+    /// beside it first, then moved over it); the number of pages. Throws what the file system throws
     /// for a path that cannot be written.</summary>
     public int Write(string path)
     {
-        using var pdf = PdfPages.Create(path, LanguageManager.GetTxt("rec_report_title"));
+        var part = path + ".part";
+        try
+        {
+            int pages;
+            using (var pdf = PdfPages.Create(part, LanguageManager.GetTxt("rec_report_title"))) pages = Draw(pdf);
+            File.Move(part, path, overwrite: true);
+            return pages;
+        }
+        catch
+        {
+            if (File.Exists(part)) File.Delete(part);
+            throw;
+        }
+    }
+
+    private int Draw(PdfPages pdf)
+    {
         _pdf = pdf;
         pdf.NewPage();
         Header();
@@ -61,7 +78,7 @@ public sealed class ProgressReport
     private void Totals()
     {
         const float gap = 10f;
-        const float height = 58f;
+        const float height = 54f;
         var width = (Inner - 2 * gap) / 3f;
         for (var i = 0; i < _summary.Totals.Count; i++)
         {
@@ -78,7 +95,7 @@ public sealed class ProgressReport
     private void DayChart()
     {
         Heading("rec_chart_days");
-        const float chartHeight = 120f;
+        const float chartHeight = 100f;
         var days = _summary.Days;
         var max = Math.Max(1, days.Max());
         var step = Inner / days.Length;
@@ -122,14 +139,14 @@ public sealed class ProgressReport
     private void GameTable()
     {
         const float row = 20f;
-        if (_y + 60 + row * Math.Max(1, _summary.Games.Count) > Bottom && _y > PdfPages.Height / 2) NextPage();
+        if (_y + 50 + row * (Math.Max(1, _summary.Games.Count) + 1) > Bottom) NextPage();
         Heading("rec_table");
         float[] widths = [150f, 110f, 0f, 0f, 0f, 0f];
         var cell = (Inner - widths[0] - widths[1]) / 4f;
         for (var i = 2; i < widths.Length; i++) widths[i] = cell;
         string[] header = [LanguageManager.GetTxt("rec_game"), LanguageManager.GetTxt("rec_mode"),
             CalGameExt.GetHardName(0), CalGameExt.GetHardName(1), CalGameExt.GetHardName(2), CalGameExt.GetHardName(3)];
-        Row(header, widths, row + 6, Palette.Indigo, Color.White, FontStyle.Bold);
+        Row(header, widths, row + 14, Palette.Indigo, Color.White, FontStyle.Bold, wrap: true);
         if (_summary.Games.Count == 0) Text(LanguageManager.GetTxt("rec_nothing"), Margin, Inner, 11, Palette.Ink);
         for (var i = 0; i < _summary.Games.Count; i++)
         {
@@ -141,14 +158,15 @@ public sealed class ProgressReport
         }
     }
 
-    private void Row(string[] cells, float[] widths, float height, Color fill, Color ink, FontStyle style)
+    private void Row(string[] cells, float[] widths, float height, Color fill, Color ink, FontStyle style, bool wrap = false)
     {
         Box(Margin, _y, Inner, height, fill, 4);
         var left = Margin;
         for (var c = 0; c < cells.Length; c++)
         {
             var align = c < 2 ? Align() : HorizontalAlign.Center;
-            _pdf.Text(cells[c], X(left + 6, widths[c] - 12), _y + (height - 12) / 2f - 1, widths[c] - 12, 10, ink, style, align);
+            var size = wrap ? 8.5f : 10f;
+            _pdf.Text(cells[c], X(left + 4, widths[c] - 8), _y + (height - (wrap ? 20 : 12)) / 2f - 1, widths[c] - 8, size, ink, style, align, wrap);
             left += widths[c];
         }
         _y += height;
