@@ -182,6 +182,8 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public override void DoPauseKey() => StopPanel.inst.Show();
 
+    public override bool IsPlayScreen => true;
+
     private void NextPressed()
     {
         if (!IsUnlock(lvl + 1))

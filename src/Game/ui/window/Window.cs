@@ -34,6 +34,9 @@ public abstract class Window : Component
     /// <summary>The back key reached this window on top; closing is the default.</summary>
     public virtual void DoPauseKey() => Hide();
 
+    /// <summary>True for a screen where a round is played: a pad pulled out pauses it.</summary>
+    public virtual bool IsPlayScreen => false;
+
     /// <summary>Loads the window's template again; nothing in the base.</summary>
     public virtual void ReLoad() { }
 
