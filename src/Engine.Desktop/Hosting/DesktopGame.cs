@@ -214,7 +214,8 @@ internal sealed class DesktopGame : Game
         var options = _host.Options;
         if (options.ScreenshotPath is { } path && _frame == options.AfterFrames)
         {
-            BackBuffer.Save(GraphicsDevice, path);
+            // The run was for this picture: without it the run failed.
+            if (!BackBuffer.Save(GraphicsDevice, path)) _host.ExitCode = 1;
             Exit();
         }
     }

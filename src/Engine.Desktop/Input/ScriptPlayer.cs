@@ -64,6 +64,28 @@ internal sealed class ScriptPlayer : IDisposable
     /// <summary>A script is a few hundred lines; anything past this is not one.</summary>
     private const int MaxScriptBytes = 1024 * 1024;
 
+    /// <summary>Refuses, at start-up, a script that could not be replayed: none named, missing, a
+    /// folder, a device or a file over the cap, or one without a single step.</summary>
+    public static void Check(string flag, string path, string accepted)
+    {
+        string? problem = null;
+        if (string.IsNullOrWhiteSpace(path)) problem = "no file is named";
+        else if (Directory.Exists(path)) problem = "it is a folder";
+        else if (!File.Exists(path)) problem = "there is no such file";
+        else
+        {
+            try
+            {
+                if (InputScript.Parse(BoundedFile.ReadAllText(path, MaxScriptBytes), path).Count == 0) problem = "it holds no step";
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = $"it cannot be read ({e.Message})";
+            }
+        }
+        if (problem is not null) throw new WindowArgumentError($"Flag '{flag}' needs {accepted}; '{path}': {problem}.");
+    }
+
     private static List<ScriptStep> Load(string path)
     {
         try
