@@ -59,6 +59,9 @@ public class BaseGameUI : Component
     /// <summary>Set while the pause menu covers the game; <see cref="isStop"/> also means over.</summary>
     public bool isPaused;
     public bool isEndlessOver;
+
+    /// <summary>The round has ended and reported; only a replay or a revive starts it again.</summary>
+    public bool isOver;
     public bool isErroring;
     public float curErrorCd;
     public long playSeTime;
@@ -175,7 +178,7 @@ public class BaseGameUI : Component
     public void Continue()
     {
         isPaused = false;
-        if (isEndlessOver) return;
+        if (isEndlessOver || isOver) return;
         isStop = false;
         if (IsTimed && cd != null) cd.Continue();
         else if (IsEndless) foreach (var b in anses) b.Continue();
@@ -225,7 +228,8 @@ public class BaseGameUI : Component
     /// <summary>The choice of option <paramref name="ind"/> of question <paramref name="sd"/>.</summary>
     public void OnAnswerEvent(CalGameData? sd, int ind)
     {
-        if (isErroring) return;
+        // A finished round keeps its score, whatever is still pressed on its board.
+        if (isErroring || isOver) return;
         if (sd == null)
         {
             Log.Error("数据错误");
@@ -288,6 +292,8 @@ public class BaseGameUI : Component
     /// <summary>Ends the game and reports it to the host.</summary>
     public void toOver()
     {
+        if (isOver) return;
+        isOver = true;
         isStop = true;
         isErroring = false;
         DoOver?.Invoke(playerId, rightCount, useTime);
@@ -298,6 +304,8 @@ public class BaseGameUI : Component
 
     protected override void Update()
     {
+        // Away from the window or under an ad the round holds still, keys included.
+        if (Time.IsPlayHeld) return;
         var dt = Time.DeltaTime;
         if (!isStop)
         {
@@ -357,6 +365,7 @@ public class BaseGameUI : Component
     private void Restart()
     {
         isEndlessOver = false;
+        isOver = false;
         qIndex = 0;
         freshScore();
         isStop = false;

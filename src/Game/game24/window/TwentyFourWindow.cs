@@ -182,7 +182,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public override void DoPauseKey() => StopPanel.inst.Show();
 
-    public override bool IsPlayScreen => true;
+    protected override bool PausesWhenAway => true;
 
     private void NextPressed()
     {

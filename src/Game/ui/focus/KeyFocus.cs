@@ -63,8 +63,7 @@ public sealed class KeyFocus : Component
             Step(direction, allowScroll: false);
         }
         var seats = PadSeats.inst;
-        if (seats.PulledOut && WindowManager.inst.topWindow is { IsPlayScreen: true } playing)
-            playing.DoPauseKey();
+        if (seats.PulledOut) WindowManager.inst.topWindow?.PauseWhenAway();
         if (seats.DuelBoards == 0) ReadPads(host);
         var keys = host.Input.KeyFrame;
         for (var i = 0; i < keys.Count; i++)
