@@ -8,16 +8,18 @@ namespace TwentyFour.Engine.Desktop.Input;
 /// <summary>Replays a script's steps at their frames: pointer and key steps are handed to the
 /// window's input reader as the events a player's mouse and keyboard make, so they take the same
 /// path; screenshots, resizing and quitting are asked of the window.</summary>
-internal sealed class ScriptPlayer
+internal sealed class ScriptPlayer : IDisposable
 {
     private readonly List<ScriptStep> _steps;
     private int _next;
+    private VirtualPads? _pads;
 
     public ScriptPlayer(string? path) => _steps = path is null ? new List<ScriptStep>() : Load(path);
 
     /// <summary>Runs the steps due at <paramref name="frame"/>.</summary>
     public void Run(int frame, DesktopHost host, SdlInput input, Action<string> screenshot, Action<int, int> resize, Action quit)
     {
+        _pads?.Tick(frame);
         while (_next < _steps.Count && _steps[_next].Frame <= frame)
         {
             var step = _steps[_next++];
@@ -45,6 +47,15 @@ internal sealed class ScriptPlayer
                     break;
                 case ScriptAction.Quit:
                     quit();
+                    break;
+                case ScriptAction.PadAttach:
+                    (_pads ??= new VirtualPads()).Attach();
+                    break;
+                case ScriptAction.PadDetach:
+                    (_pads ??= new VirtualPads()).Detach(step.Pad);
+                    break;
+                case ScriptAction.PadPress:
+                    (_pads ??= new VirtualPads()).Press(step.Pad, step.Button, frame);
                     break;
             }
         }
@@ -87,4 +98,6 @@ internal sealed class ScriptPlayer
             return new List<ScriptStep>();
         }
     }
+
+    public void Dispose() => _pads?.Dispose();
 }

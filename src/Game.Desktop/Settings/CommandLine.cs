@@ -19,6 +19,8 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --data-dir DIR    keep the player's data (store, logs, bundles) in DIR
           --settings FILE   read the build settings from FILE instead of settings.json
           --time SECONDS    length of a timed mini-game (TimeModeTime), for a quick round
+          --solve A B C D   print every distinct way to make 24 from four numbers (1 to 13), one a line, and
+                            exit (0, or 1 with "no solution"); --solve - reads hands from standard input
           --help            show this text
         """;
 
