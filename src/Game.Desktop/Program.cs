@@ -12,7 +12,6 @@ using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
-using TwentyFour.Game.Game24;
 
 // The command-line solver prints and exits before anything of the window starts.
 if (Array.IndexOf(args, SolveCommand.Flag) is var solveAt and >= 0)

@@ -2,8 +2,8 @@ using TwentyFour.Game.Game24;
 
 namespace TwentyFour.Game.Tests.Game24;
 
-/// <summary>The hand of the day: chosen from the date alone, solvable on every day, harder as the
-/// week goes on.</summary>
+/// <summary>The hand of the day: chosen from the date alone, solvable on every day, with the
+/// difficulty its weekday asks for.</summary>
 public sealed class DailyHandTests
 {
     private static readonly DateOnly NewYear = new(2027, 1, 1);
@@ -19,6 +19,7 @@ public sealed class DailyHandTests
             Assert.Equal(4, hand.Count);
             Assert.All(hand, n => Assert.InRange(n, 1, 10));
             Assert.True(ReferenceSolver.Try24(hand[0], hand[1], hand[2], hand[3], out _), $"{day}: {string.Join(",", hand)}");
+            Assert.Equal(DailyHand.MarksOn(day), HandDifficulty.Marks(hand));
             hands.Add(string.Join(",", hand.Order()));
         }
         // Not the same few hands over and over.
