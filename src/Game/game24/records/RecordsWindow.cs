@@ -52,6 +52,9 @@ public sealed class RecordsWindow : Window
     public float tableBaseHeight = 190f;
     public float tableRowHeight = 72f;
 
+    /// <summary>Where the report button saves; the user's documents folder when not set.</summary>
+    public string? reportFolder;
+
     private readonly List<Node> _bars = new();
     private readonly List<Node> _rows = new();
 
@@ -177,7 +180,7 @@ public sealed class RecordsWindow : Window
 
     private void PrintReport()
     {
-        var path = ReportPath(ProgressRecords.Today);
+        var path = ReportPath(reportFolder, ProgressRecords.Today);
         try
         {
             new ProgressReport(new RecordsSummary(ProgressRecords.Today)).Write(path);
@@ -191,12 +194,12 @@ public sealed class RecordsWindow : Window
         }
     }
 
-    /// <summary>Where the report button saves: the user's documents folder when there is one, else
-    /// the game's data folder, named after the day.</summary>
-    public static string ReportPath(DateOnly day)
+    /// <summary>Where the report button saves: <paramref name="folder"/>, else the user's documents
+    /// folder when there is one, else the game's data folder; named after the day.</summary>
+    public static string ReportPath(string? folder, DateOnly day)
     {
         var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
-        var folder = !string.IsNullOrEmpty(documents) && Directory.Exists(documents) ? documents : DataPaths.UserDataDir;
+        folder ??= !string.IsNullOrEmpty(documents) && Directory.Exists(documents) ? documents : DataPaths.UserDataDir;
         return Path.Combine(folder, "TwentyFour-report-" + RecordText.Date(day) + ".pdf");
     }
 
