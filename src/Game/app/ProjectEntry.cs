@@ -62,11 +62,15 @@ public class ProjectEntry : Component
         DoInit();
     }
 
-    /// <summary>The back key (Escape on the desktop) goes to the top window unless a message box
-    /// waits for an answer, or a full-screen ad shows: as on a phone, the ad takes it.</summary>
+    /// <summary>The back key (Escape on the desktop, and Backspace where the top window does not
+    /// take it) goes to the top window unless a message box waits for an answer, or a full-screen
+    /// ad shows: as on a phone, the ad takes it.</summary>
     protected override void Update()
     {
-        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back) && !DemoAdsView.IsShowingAd) WindowManager.inst.OnBackKey();
+        if (GameHost.Current is not { } host || DemoAdsView.IsShowingAd) return;
+        var back = host.Input.WentDown(Key.Back)
+            || (host.Input.WentDown(Key.Backspace) && WindowManager.inst.topWindow?.TakesBackspace != true);
+        if (back) WindowManager.inst.OnBackKey();
     }
 
     protected override void OnApplicationPause(bool paused)

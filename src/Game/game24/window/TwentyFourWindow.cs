@@ -182,6 +182,9 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public override void DoPauseKey() => StopPanel.inst.Show();
 
+    /// <summary>Backspace takes back the last placement on the board.</summary>
+    public override bool TakesBackspace => true;
+
     private void NextPressed()
     {
         if (!IsUnlock(lvl + 1))
