@@ -40,7 +40,7 @@ public sealed partial class TwentyFourComponents
 
     private void ReadKeys()
     {
-        if (_ended || GameHost.Current is not { } host || !IsOnTop()) return;
+        if (_ended || _hintPlaying || GameHost.Current is not { } host || !IsOnTop()) return;
         var keys = host.Input.KeyFrame;
         for (var i = 0; i < keys.Count; i++)
         {

@@ -26,7 +26,7 @@ public sealed partial class TwentyFourComponents
     public bool Ended => _ended;
 
     /// <summary>Something can be taken back now.</summary>
-    public bool CanTakeBack => !_ended && _placed.Count > 0;
+    public bool CanTakeBack => !_ended && !_hintPlaying && _placed.Count > 0;
 
     public static int OpPlace(int row) => OpPlaceBase + row;
 
@@ -47,7 +47,7 @@ public sealed partial class TwentyFourComponents
     /// <summary>Takes every placement of a row back, newest first.</summary>
     public bool TakeBackRow(int row)
     {
-        if (_ended || !_placed.Exists(p => RowOf(p) == row)) return false;
+        if (_ended || _hintPlaying || !_placed.Exists(p => RowOf(p) == row)) return false;
         TakeBackWholeRow(row);
         AfterTakeBack();
         return true;
@@ -56,7 +56,7 @@ public sealed partial class TwentyFourComponents
     /// <summary>A tap on a card that sits in a row.</summary>
     public void TakeBackCard(TFNumberDragComponent card)
     {
-        if (_ended || SlotOf(card) is not (var slot and >= 0)) return;
+        if (_ended || _hintPlaying || SlotOf(card) is not (var slot and >= 0)) return;
         TakeBack(slot, moveHome: true);
         AfterTakeBack();
     }
@@ -64,7 +64,7 @@ public sealed partial class TwentyFourComponents
     /// <summary>A tap on the operator shown in a row's slot.</summary>
     public void TakeBackOp(int row)
     {
-        if (_ended || !_placed.Contains(OpPlace(row))) return;
+        if (_ended || _hintPlaying || !_placed.Contains(OpPlace(row))) return;
         TakeBack(OpPlace(row), moveHome: true);
         AfterTakeBack();
     }
@@ -95,6 +95,7 @@ public sealed partial class TwentyFourComponents
     {
         _placed.Remove(place);
         _placed.Add(place);
+        StopGlow();
         Changed?.Invoke();
     }
 
@@ -108,6 +109,7 @@ public sealed partial class TwentyFourComponents
 
     private void AfterTakeBack()
     {
+        StopGlow();
         SoundManager.inst.PlaySe(SoundClassify.SeType.Click2);
         Changed?.Invoke();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
@@ -101,6 +102,7 @@ public sealed partial class TwentyFourComponents : Component
     protected override void Update()
     {
         if (poses.Count == 0) return;
+        RunWait(Time.DeltaTime);
         ReadKeys();
         var delta = Node.Position - _homesAt;
         if (delta == Vector3.Zero) return;
@@ -173,6 +175,7 @@ public sealed partial class TwentyFourComponents : Component
         notice?.Node.SetActive(false);
         _ended = false;
         ClearPlacements();
+        ResetHints();
         RefreshKeyMarks();
         Changed?.Invoke();
     }

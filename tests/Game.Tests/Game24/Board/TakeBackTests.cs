@@ -15,14 +15,6 @@ public sealed class TakeBackTests
         f.Host.Advance(BoardFixture.Settle);
     }
 
-    /// <summary>What each row holds, as "left op right" with "_" for an empty place.</summary>
-    private static string Rows(BoardFixture f) => string.Join(" | ", Enumerable.Range(0, 3).Select(r =>
-    {
-        string Card(int side) => f.Board.CardIn(r * 2 + side) is { } c ? BoardFixture.Text(c.fenshu) : "_";
-        var op = f.Board.opDrops[r].operation;
-        return $"{Card(0)} {(op == TwentyFourQuesData.NoOp ? "_" : op.ToString())} {Card(1)}";
-    }));
-
     private static void AssertTray(BoardFixture f, params string[] values)
     {
         Assert.Equal(values.Order(), f.Tray().Order());
@@ -40,7 +32,7 @@ public sealed class TakeBackTests
 
         Tap(f, f.Board.CardIn(0)!.Node);
 
-        Assert.Equal("_ Mul 2 | _ _ _ | _ _ _", Rows(f));
+        Assert.Equal("_ Mul 2 | _ _ _ | _ _ _", f.Rows());
         Assert.False(f.Board.q1.isComplected);
         Assert.False(f.Board.q2.isComplected);
         AssertTray(f, "1", "3", "4");
@@ -73,7 +65,7 @@ public sealed class TakeBackTests
         {
             Assert.True(f.Board.TakeBackLast());
             f.Host.Advance(BoardFixture.Settle);
-            Assert.Equal(rows, Rows(f));
+            Assert.Equal(rows, f.Rows());
         }
         Assert.False(f.Board.TakeBackLast());
         AssertTray(f, "1", "2", "3", "4");
@@ -98,13 +90,13 @@ public sealed class TakeBackTests
 
         // Tapping row 2's operator opens row 2: row 3 closes and gives its card and operator back.
         Tap(f, f.Board.opDrops[1].placedTile!.Node);
-        Assert.Equal("4 Mul 2 | 3 _ 1 | _ _ _", Rows(f));
+        Assert.Equal("4 Mul 2 | 3 _ 1 | _ _ _", f.Rows());
         AssertTray(f, "8");
         Assert.False(f.Board.numberDrops[4].CanFill);
 
         f.Host.PressKey(Engine.Input.Key.Backspace);
         f.Host.Advance(BoardFixture.Settle);
-        Assert.Equal("4 Mul 2 | 3 _ _ | _ _ _", Rows(f));
+        Assert.Equal("4 Mul 2 | 3 _ _ | _ _ _", f.Rows());
         Assert.Empty(f.Outcomes);
         Assert.Empty(f.Problems);
     }
@@ -116,16 +108,16 @@ public sealed class TakeBackTests
         f.Row(1, "4", Mul, "2");
 
         f.Drag(f.Board.CardIn(1)!, TrayMiddle);
-        Assert.Equal("4 Mul _ | _ _ _ | _ _ _", Rows(f));
+        Assert.Equal("4 Mul _ | _ _ _ | _ _ _", f.Rows());
         AssertTray(f, "1", "2", "3");
 
         f.Drag(f.Board.CardIn(0)!, f.Slot(2, 1));
         f.Drag(f.Board.opDrops[0].placedTile!, f.OpSlot(2));
-        Assert.Equal("_ _ _ | _ Mul 4 | _ _ _", Rows(f));
+        Assert.Equal("_ _ _ | _ Mul 4 | _ _ _", f.Rows());
         Assert.False(f.Board.opDrops[0].draggerGo!.ActiveSelf);
 
         f.Drag(f.Board.opDrops[1].placedTile!, TrayMiddle);
-        Assert.Equal("_ _ _ | _ _ 4 | _ _ _", Rows(f));
+        Assert.Equal("_ _ _ | _ _ 4 | _ _ _", f.Rows());
         Assert.False(f.Board.opDrops[1].draggerGo!.ActiveSelf);
         Assert.Empty(f.Problems);
     }
