@@ -80,6 +80,11 @@ using (var host = new DesktopHost(window))
     }, () =>
     {
         if (reading.Result is not { } settings) return null;
+        if (SceneCatalog.Problem(scene, applying) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return null;
+        }
         // Services live with their host, so the language is chosen once the host exists.
         if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
         return window with

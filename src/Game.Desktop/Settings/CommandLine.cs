@@ -65,6 +65,9 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                     break;
                 case "--server":
                     var server = Value();
+                    if (!ServerAddress.IsValid(server))
+                        throw new SettingsError($"Flag '--server': '{server}' is not an http, https or file: address ending in '/'.");
+                    ServerAddress.Resolve(server, AppContext.BaseDirectory, "Flag '--server'");
                     overrides.Add(s => s.ServerUrl = server);
                     break;
                 case "--ads-fill":
@@ -111,7 +114,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
         if (SettingsPath is not null && !File.Exists(path)) throw new SettingsError($"Flag '--settings': no file '{path}'.");
         var settings = SettingsFile.Load(path);
         foreach (var apply in Overrides) apply(settings);
-        settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, executableDir);
+        settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, executableDir, $"Settings '{path}': key 'serverUrl'");
         return settings;
     }
 }

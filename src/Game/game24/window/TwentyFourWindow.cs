@@ -190,6 +190,8 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>Backspace takes back the last placement on the board.</summary>
     public override bool TakesBackspace => true;
 
+    protected override bool PausesWhenAway => true;
+
     private void NextPressed()
     {
         if (!IsUnlock(lvl + 1))
