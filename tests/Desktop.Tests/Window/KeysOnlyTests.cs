@@ -24,6 +24,13 @@ public sealed class KeysOnlyTests : IDisposable
         return KeyValueStore.Open(Path.Combine(_dir, "data", Store.FileName));
     }
 
+    /// <summary>A picture of the window, kept with the test run's screenshots for a person to look at.</summary>
+    private void Shot(RealPointer game, string name)
+    {
+        game.Shot(name);
+        Pictures.Keep(Path.Combine(_dir, name + ".png"), name);
+    }
+
     private static void Keys(RealPointer game, double pause, params string[] keys)
     {
         foreach (var key in keys)
@@ -44,16 +51,16 @@ public sealed class KeysOnlyTests : IDisposable
         // The back button first, then down to the first tile.
         Keys(game, 0.4, "Down", "Down", "Return");
         Thread.Sleep(1500);
-        game.Shot("keys-level-1");
+        Shot(game, "keys-level-1");
         // 4 3 2 1: 4 × 2, 3 × 1, 8 × 3.
         Keys(game, 0.35, "1", "KP_Multiply", "2", "1", "x", "1", "1", "x", "1");
         Thread.Sleep(2500);
-        game.Shot("keys-won");
+        Shot(game, "keys-won");
         // The first Enter shows the ring on the dialog's first button, the second presses it.
         Keys(game, 0.5, "Return", "Return");
         Thread.Sleep(1500);
         Keys(game, 0.8, "Escape");
-        game.Shot("keys-level-2-paused");
+        Shot(game, "keys-level-2-paused");
 
         using var store = StoreAfter(game);
         Assert.True(store.GetInt(TwentyFourLvlMgr.gameKey + BaseLvlMgr.ExtendFileName, 1) >= 2, "the pass was not stored");
@@ -68,20 +75,21 @@ public sealed class KeysOnlyTests : IDisposable
         Keys(game, 0.4, "Tab", "Return");
         Thread.Sleep(800);
         Keys(game, 0.4, "Tab", "Tab", "Tab", "space", "Tab", "space");
-        game.Shot("keys-settings");
+        Shot(game, "keys-settings");
         Keys(game, 0.4, "Tab", "Tab", "Tab", "Tab", "Tab", "Tab", "Tab", "Tab");
         Keys(game, 0.8, "Escape");
         Keys(game, 0.4, "Tab", "Return");
         Thread.Sleep(800);
         Keys(game, 0.4, "Tab", "Return");
         Thread.Sleep(800);
-        Keys(game, 0.4, "Tab", "Tab", "Tab", "Tab", "Return");
-        game.Shot("keys-comfort");
+        // Close, the three text sizes, then less motion.
+        Keys(game, 0.4, "Tab", "Tab", "Tab", "Tab", "Tab", "Return");
+        Shot(game, "keys-comfort");
         Keys(game, 0.8, "Escape", "Escape");
         // More games: the last of the round buttons on the top row.
         Keys(game, 0.4, "Tab", "Tab", "Tab", "Tab", "Return");
         Thread.Sleep(1000);
-        game.Shot("keys-more-games");
+        Shot(game, "keys-more-games");
         Keys(game, 0.8, "Escape");
 
         using var store = StoreAfter(game);
