@@ -38,9 +38,9 @@ public abstract class Window : Component
         if (paused) PauseWhenAway();
     }
 
-    /// <summary>A game screen on top opens its pause menu when the player leaves the window, so the
-    /// game comes back paused.</summary>
-    private void PauseWhenAway()
+    /// <summary>A game screen on top opens its pause menu when the player leaves the window or a
+    /// pad that plays is pulled out, so the game comes back paused.</summary>
+    public void PauseWhenAway()
     {
         if (PausesWhenAway && isShowing && isTop) DoPauseKey();
     }
