@@ -13,7 +13,8 @@ using TwentyFour.Game.UI;
 namespace TwentyFour.Fuzz;
 
 /// <summary>What a monkey run did and found.</summary>
-public sealed record MonkeyReport(int Actions, int Frames, int Restarts, TimeSpan Elapsed, IReadOnlyDictionary<string, int> Screens, IReadOnlyList<string> Failures);
+public sealed record MonkeyReport(int Actions, int Frames, int Restarts, TimeSpan Elapsed, IReadOnlyDictionary<string, int> Screens,
+    IReadOnlyDictionary<string, int> FailureCounts, IReadOnlyList<string> Failures);
 
 /// <summary>
 /// The real game on a headless host, played by random input: presses on whatever can be pressed,
@@ -76,9 +77,9 @@ public sealed class Monkey : IDisposable
             Count(Screen());
             if (_quit) Restart();
             if (progress != null && done % 1000 == 0)
-                progress.WriteLine($"{done} actions, {_frames} frames, {_screens.Count} screens, {_watch.Failures.Count} failures, {watch.Elapsed:hh\\:mm\\:ss}");
+                progress.WriteLine($"{done} actions, {_frames} frames, {_screens.Count} screens, {_watch.FailureCounts.Values.Sum()} failures, {watch.Elapsed:hh\\:mm\\:ss}");
         }
-        return new MonkeyReport(done, _frames, _restarts, watch.Elapsed, _screens, _watch.Failures);
+        return new MonkeyReport(done, _frames, _restarts, watch.Elapsed, _screens, _watch.FailureCounts, _watch.Failures);
     }
 
     private HeadlessGame Start()
@@ -114,8 +115,9 @@ public sealed class Monkey : IDisposable
             case < 40: PressSomething(); break;
             case < 48: Do("tap anywhere", () => Host.Click(AnyPoint())); break;
             case < 58: DragSomething(); break;
-            case < 75: PressKey(Keys[_random.Next(Keys.Length)]); break;
-            case < 81: PressKey(Key.Back); break;
+            case < 70: PressKey(Keys[_random.Next(Keys.Length)]); break;
+            case < 76: PressKey(Key.Back); break;
+            case < 81: Mash(); break;
             case < 86: GoAway(); break;
             case < 98: Do("wait", () => Run(0.1 + _random.NextDouble() * 4)); break;
             default: LeaveToMenu(); break;
@@ -151,6 +153,27 @@ public sealed class Monkey : IDisposable
     }
 
     private void PressKey(Key key) => Do("key " + key, () => Host.PressKey(key));
+
+    /// <summary>A child's burst: Escape a few times, then the same key again and again.</summary>
+    private void Mash()
+    {
+        var backs = _random.Next(4);
+        var key = Keys[_random.Next(10)];
+        var times = 1 + _random.Next(4);
+        Do($"{backs} x Escape then {times} x {key}", () =>
+        {
+            for (var i = 0; i < backs; i++)
+            {
+                Host.PressKey(Key.Back);
+                Run(0.2 + _random.NextDouble() * 0.6);
+            }
+            for (var i = 0; i < times; i++)
+            {
+                Host.PressKey(key);
+                Run(0.1 + _random.NextDouble() * 0.3);
+            }
+        });
+    }
 
     /// <summary>The player minimises the window or turns to another one for a while, then comes back.</summary>
     private void GoAway()
@@ -270,7 +293,8 @@ public sealed class Monkey : IDisposable
         output.WriteLine($"monkey: {report.Actions} actions, {report.Frames} frames ({report.Frames / 60.0 / 60:0.0} game minutes), {report.Restarts} restarts, {report.Elapsed:hh\\:mm\\:ss}");
         output.WriteLine($"screens reached ({report.Screens.Count}):");
         foreach (var (screen, times) in report.Screens.OrderByDescending(s => s.Value)) output.WriteLine($"  {times,7}  {screen}");
-        output.WriteLine($"failures: {report.Failures.Count}");
-        foreach (var f in report.Failures.Take(50)) output.WriteLine("  " + f);
+        output.WriteLine($"failures: {report.FailureCounts.Values.Sum()}");
+        foreach (var (kind, times) in report.FailureCounts) output.WriteLine($"  {times,7}  {kind}");
+        foreach (var f in report.Failures) output.WriteLine("  " + f);
     }
 }

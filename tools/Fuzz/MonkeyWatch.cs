@@ -82,12 +82,15 @@ public sealed class MonkeyWatch : IDisposable
         _clocks[clock] = clock.curSecond;
     }
 
-    /// <summary>Keeps the first failures; a rule broken on every frame would otherwise fill memory.</summary>
+    /// <summary>How many times each rule broke.</summary>
+    public Dictionary<string, int> FailureCounts { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Keeps the first few of each kind; a rule broken on every frame would otherwise fill
+    /// memory and hide the other kinds.</summary>
     public void Fail(string kind, string detail)
     {
-        FailureCount++;
-        if (Failures.Count < 500) Failures.Add($"{kind}: {detail} (after: {LastAction})");
+        var seen = FailureCounts.GetValueOrDefault(kind);
+        FailureCounts[kind] = seen + 1;
+        if (seen < 10) Failures.Add($"{kind}: {detail} (after: {LastAction})");
     }
-
-    public int FailureCount { get; private set; }
 }
