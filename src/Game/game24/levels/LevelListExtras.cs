@@ -82,6 +82,8 @@ public sealed class LevelListExtras : LvlCustomComponent
     private void FreshJump()
     {
         if (jump == null) return;
+        // Arabic reads from the right: the first level is at the right end.
+        jump.Direction = RtlMirror.IsRightToLeft(LanguageManager.languageType) ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
         jump.MinValue = 1;
         jump.MaxValue = Math.Max(1, CurrentLevel);
         jump.WholeNumbers = true;
