@@ -39,7 +39,7 @@ public static class ImageDecoder
         var (tw, th) = Fit(w, h, maxSide);
         if (budget is not null && budget.Fit(tw, th, source) is var (bw, bh)) (tw, th) = (bw, bh);
         if ((tw, th) != (w, h)) Log.Info($"Image '{source}' ({w}x{h}) is decoded at {tw}x{th}, the most it is drawn at.");
-        var pixels = (tw, th) == (w, h) ? Whole(codec, source) : Scaled(codec, tw, th, source);
+        var pixels = (tw, th) == (w, h) ? Whole(codec, source) : Scaled(codec, bytes.ToArray(), tw, th, source);
         if (pixels is null) return null;
         var texture = new Texture(name, tw, th, pixels);
         budget?.Add(texture);
@@ -72,80 +72,50 @@ public static class ImageDecoder
         }
     }
 
-    /// <summary>Decodes row by row into a box-filtered <paramref name="tw"/> x <paramref name="th"/>
-    /// picture; a JPEG is first decoded at the smallest of its own reduced sizes that is still large
-    /// enough. Memory: one source row and one row of sums.</summary>
-    private static byte[]? Scaled(SKCodec codec, int tw, int th, string source)
+    /// <summary>Largest picture decoded whole before it is shrunk (a format that cannot be read row
+    /// by row, such as an interlaced PNG): 64 MB for the moment of decoding.</summary>
+    public const long MaxWholePixels = 4096L * 4096;
+
+    /// <summary>A non-interlaced PNG is read row by row into the box filter (memory: one row); a
+    /// JPEG is decoded at the smallest of its own reduced sizes still large enough, then boxed;
+    /// anything else is decoded whole first, up to <see cref="MaxWholePixels"/>.</summary>
+    private static byte[]? Scaled(SKCodec codec, byte[] file, int tw, int th, string source)
     {
         var full = codec.Info;
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.TryOpen(file) is { } png)
+        {
+            var rows = new BoxScaler(png.Width, png.Height, tw, th);
+            var missing = png.Read((y, row) => rows.Add(y, row));
+            if (missing > 0)
+                Log.Warning($"Image '{source}' is damaged or shorter than its header says: {missing} of its {png.Height} rows could not be read and are left clear.");
+            return rows.Finish();
+        }
         var size = codec.GetScaledDimensions((float)Math.Max((double)tw / full.Width, (double)th / full.Height));
         if (size.Width < tw || size.Height < th) size = new SKSizeI(full.Width, full.Height);
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var start = codec.StartScanlineDecode(info);
-        if (start != SKCodecResult.Success)
+        if ((long)size.Width * size.Height > MaxWholePixels)
         {
-            Log.Error($"Image '{source}' ({full.Width}x{full.Height}) cannot be decoded row by row ({start}), so it is not decoded at all rather than at full size.");
+            Log.Error($"Image '{source}' ({full.Width}x{full.Height}) cannot be shrunk while it is read, and decoding it whole would take {(long)size.Width * size.Height * 4 / (1024 * 1024)} MB; it is not shown.");
             return null;
         }
-        var bottomUp = codec.ScanlineOrder == SKCodecScanlineOrder.BottomUp;
-        var (sw, sh) = (info.Width, info.Height);
-        var row = new byte[sw * 4];
-        var sums = new long[tw * 4];
-        var counts = new int[tw];
-        var columnOf = new int[sw];
-        for (var x = 0; x < sw; x++) columnOf[x] = (int)((long)x * tw / sw);
-        var pixels = new byte[tw * th * 4];
-        var outRow = 0;
-        var badRows = 0;
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var whole = new byte[info.BytesSize];
         unsafe
         {
-            fixed (byte* r = row)
+            fixed (byte* p = whole)
             {
-                for (var y = 0; y < sh; y++)
+                var result = codec.GetPixels(info, (IntPtr)p);
+                if (result == SKCodecResult.IncompleteInput) Log.Warning($"Image '{source}' is damaged or shorter than its header says; only what could be read is drawn.");
+                else if (result != SKCodecResult.Success)
                 {
-                    // A row that does not decode (a damaged file) leaves what was read so far.
-                    if (codec.GetScanlines((IntPtr)r, 1, row.Length) != 1)
-                    {
-                        Array.Clear(row);
-                        badRows++;
-                    }
-                    var target = (int)((long)y * th / sh);
-                    if (target != outRow)
-                    {
-                        Emit(sums, counts, pixels, Flip(outRow, th, bottomUp), tw);
-                        outRow = target;
-                    }
-                    for (var x = 0; x < sw; x++)
-                    {
-                        var c = columnOf[x];
-                        counts[c]++;
-                        var s = c * 4;
-                        var p = x * 4;
-                        sums[s] += row[p];
-                        sums[s + 1] += row[p + 1];
-                        sums[s + 2] += row[p + 2];
-                        sums[s + 3] += row[p + 3];
-                    }
+                    Log.Error($"Image '{source}' did not decode: {result}.");
+                    return null;
                 }
             }
         }
-        Emit(sums, counts, pixels, Flip(outRow, th, bottomUp), tw);
-        if (badRows > 0)
-            Log.Warning($"Image '{source}' is damaged or shorter than its header says: {badRows} of its {sh} rows could not be read and are left clear.");
-        return pixels;
-    }
-
-    private static int Flip(int row, int height, bool bottomUp) => bottomUp ? height - 1 - row : row;
-
-    private static void Emit(long[] sums, int[] counts, byte[] pixels, int row, int tw)
-    {
-        var o = row * tw * 4;
-        for (var c = 0; c < tw; c++)
-        {
-            var n = Math.Max(1, counts[c]);
-            for (var k = 0; k < 4; k++) pixels[o + c * 4 + k] = (byte)((sums[c * 4 + k] + n / 2) / n);
-            counts[c] = 0;
-        }
-        Array.Clear(sums);
+        if ((size.Width, size.Height) == (tw, th)) return whole;
+        var box = new BoxScaler(size.Width, size.Height, tw, th);
+        var stride = size.Width * 4;
+        for (var y = 0; y < size.Height; y++) box.Add(y, whole.AsSpan(y * stride, stride));
+        return box.Finish();
     }
 }
