@@ -11,6 +11,7 @@ public sealed class ImageDecoderTests
     [InlineData(8192, 8192, ImageDecoder.PictureSide, 2048, 2048)]
     [InlineData(8192, 1024, ImageDecoder.IconSide, 512, 64)]
     [InlineData(300, 9000, ImageDecoder.PictureSide, 68, 2048)]
+    [InlineData(16384, 300, ImageDecoder.IconSide, 512, 9)]
     [InlineData(400, 200, ImageDecoder.IconSide, 400, 200)]
     public void A_picture_over_its_cap_is_scaled_down_at_decode_keeping_its_shape_and_colour(int w, int h, int cap, int tw, int th)
     {
