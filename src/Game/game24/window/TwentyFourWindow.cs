@@ -61,7 +61,11 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         SetOnClick(btnReplay, () =>
         {
             AdsWrap.ShowIntersAds();
+            // An endless hand skipped for a new one shows how it could have been made.
+            var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
+            if (skipped != null) _streak = 0;
             replay();
+            skipped?.Invoke();
         });
         SetOnClick(btnChange, resetEndlessData);
         SetOnClick(btnClose, () => StopPanel.inst.Show());
@@ -79,6 +83,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public void setData(TFGameType t, int _lvl)
     {
+        if (t != TFGameType.Endless) _streak = 0;
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
@@ -153,22 +158,26 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>The board made 24.</summary>
     public void showWinToNext()
     {
+        var ways = WaysOfThisHand(gameComponents?.PlayedForm());
         if (gameType == TFGameType.Endless)
         {
             SoundManager.inst.PlaySe(WinNoRewardWindow.WinSe);
             AdsWrap.ShowIntersAds();
+            Cheer(ways);
             setData(TFGameType.Endless, lvl + 1);
             return;
         }
         PassLevel();
-        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter);
+        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, ways);
     }
 
     /// <summary>The board came to another value.</summary>
     public void showLoseWin()
     {
         ShakeManager.inst.Shake();
-        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter);
+        _streak = 0;
+        var reason = gameComponents is { DividedByZero: true } ? DivideByZeroReasonKey : null;
+        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, WaysOfThisHand(null), reason);
     }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);
