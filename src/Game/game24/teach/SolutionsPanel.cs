@@ -18,10 +18,6 @@ public sealed class SolutionsPanel : Window
 
     public static SolutionsPanel inst => WindowInstance<SolutionsPanel>.Get(UIPath);
 
-    // Left-to-right isolates: an expression reads left to right inside right-to-left text.
-    private const char Isolate = '\u2066';
-    private const char EndIsolate = '\u2069';
-
     public QelTweenScale? tw;
     public Label? hand;
     public Label? summary;
@@ -55,7 +51,7 @@ public sealed class SolutionsPanel : Window
         if (ownWay != null)
         {
             lines.Add(ownWay.Text);
-            SetText(own, LanguageManager.GetTxt("TeachYourWay") + ": " + Isolate + ownWay.Text + EndIsolate);
+            SetText(own, LanguageManager.GetTxt("TeachYourWay") + ": " + ownWay.Text);
         }
         var text = new StringBuilder();
         foreach (var way in ways.Solutions)
@@ -63,7 +59,7 @@ public sealed class SolutionsPanel : Window
             if (way == ownWay) continue;
             lines.Add(way.Text);
             if (text.Length > 0) text.Append('\n');
-            text.Append(Isolate).Append(way.Text).Append(EndIsolate);
+            text.Append(way.Text);
         }
         SetText(list, text.ToString());
         SetActive(note, ways.EveryNeedsFraction);

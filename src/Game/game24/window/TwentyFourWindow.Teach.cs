@@ -24,6 +24,9 @@ public sealed partial class TwentyFourWindow
 
     public const string DivideByZeroReasonKey = "TeachDivideByZeroChild";
 
+    /// <summary>The dealt hand's difficulty, beside the level's name.</summary>
+    public DifficultyMarks? difficulty;
+
     /// <summary>Shows an endless win: "24!", the hands made in a row, and the ways of the hand.</summary>
     public EndlessCheer? cheer;
 
@@ -120,6 +123,14 @@ public sealed partial class TwentyFourWindow
     {
         if (button?.Node.GetComponent<Image>() is not { } image) return;
         image.Color = image.Color with { A = on ? 1f : DimmedAlpha };
+    }
+
+    /// <summary>Lights the marks of the hand just dealt.</summary>
+    private void ShowDifficulty()
+    {
+        if (difficulty == null || gameComponents is not { } board || board.fenshus.Count < 4) return;
+        var f = board.fenshus;
+        difficulty.Show(TwentyFourSolver.Solve(f[0].num, f[1].num, f[2].num, f[3].num));
     }
 
     /// <summary>In endless mode the replay button deals a new hand and the change button deals

@@ -96,6 +96,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             SetText(score, LanguageManager.GetTxt("Endless"));
             curEndlessData = TwentyFourMgr.inst.GetNewRandomLvl();
             gameComponents.ResetStatus(curEndlessData);
+            ShowDifficulty();
             return;
         }
         SetText(score, LanguageManager.GetTxt("level") + "-" + lvl.ToString(CultureInfo.InvariantCulture));
@@ -106,6 +107,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             return;
         }
         gameComponents.ResetStatus(data);
+        ShowDifficulty();
     }
 
     /// <summary>Deals the current endless puzzle again.</summary>
@@ -114,6 +116,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         HintsUsed = 0;
         _hintStep = 0;
         if (gameComponents != null && curEndlessData != null) gameComponents.ResetStatus(curEndlessData);
+        ShowDifficulty();
     }
 
     public void freshBtnNext()
