@@ -81,7 +81,17 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         setData(t, _lvl);
     }
 
-    public void setData(TFGameType t, int _lvl)
+    /// <summary>Plays a hand of the player's own in endless mode: hints and every way work as
+    /// for any hand; the change button deals it again, replay deals a random one.</summary>
+    public void PlayHand(TwentyFourData hand)
+    {
+        Show();
+        setData(TFGameType.Endless, 0, hand);
+    }
+
+    public void setData(TFGameType t, int _lvl) => setData(t, _lvl, null);
+
+    private void setData(TFGameType t, int _lvl, TwentyFourData? hand)
     {
         if (t != TFGameType.Endless) _streak = 0;
         gameType = t;
@@ -94,7 +104,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         if (t == TFGameType.Endless)
         {
             SetText(score, LanguageManager.GetTxt("Endless"));
-            curEndlessData = TwentyFourMgr.inst.GetNewRandomLvl();
+            curEndlessData = hand ?? TwentyFourMgr.inst.GetNewRandomLvl();
             gameComponents.ResetStatus(curEndlessData);
             ShowDifficulty();
             return;
