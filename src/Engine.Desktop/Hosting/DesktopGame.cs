@@ -32,6 +32,7 @@ internal sealed class DesktopGame : Game
     private string? _pendingScreenshot;
     private bool _quitRaised;
     private bool _firstFrameLogged;
+    private WindowedBounds? _windowed;
 
     public DesktopGame(DesktopHost host)
     {
@@ -73,6 +74,7 @@ internal sealed class DesktopGame : Game
         var (width, height) = Fit(options.Size ?? WindowSizing.Initial(display.Width, display.Height));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
+        _windowed = new WindowedBounds(width, height);
         _graphics.IsFullScreen = options.Fullscreen;
         _graphics.ApplyChanges();
         base.Initialize();
@@ -187,10 +189,30 @@ internal sealed class DesktopGame : Game
         OnClientSizeChanged();
     }
 
+    /// <summary>F11: fullscreen, or back to the window's place and size from before it (a window
+    /// would otherwise keep the display's size, its bottom edge under the panels).</summary>
     private void ToggleFullscreen()
     {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
+        if (!_graphics.IsFullScreen)
+        {
+            var bounds = Window.ClientBounds;
+            _windowed!.Remember(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+            _graphics.IsFullScreen = true;
+            _graphics.ApplyChanges();
+            Log.Info($"Fullscreen on; the window was {bounds.Width}x{bounds.Height} at {bounds.X},{bounds.Y}.");
+        }
+        else
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var (x, y, width, height) = _windowed!.Restore(display.Width, display.Height);
+            (width, height) = Fit((width, height));
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+            _graphics.ApplyChanges();
+            Window.Position = new Point(x, y);
+            Log.Info($"Fullscreen off; the window is {width}x{height} at {x},{y}.");
+        }
         OnClientSizeChanged();
     }
 
