@@ -33,6 +33,11 @@ try
             + "\n\nDevelopment scenes:\n" + SceneCatalog.HelpText);
         return 0;
     }
+    if (commandLine.Version)
+    {
+        Console.WriteLine($"{Application.ProductName} {Application.Version}");
+        return 0;
+    }
 }
 catch (Exception e) when (e is SettingsError or WindowArgumentError)
 {
@@ -58,8 +63,8 @@ var preparing = applying.ContinueWith(applied =>
 {
     if (!applied.Result) return;
     SceneCatalog.Prepare(scene);
-    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
-    Log.Info($"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
+    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"),
+        firstLine: $"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
 }, TaskScheduler.Default);
 var exitCode = 0;
 using (var host = new DesktopHost(window))

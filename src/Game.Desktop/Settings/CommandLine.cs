@@ -4,8 +4,8 @@ using TwentyFour.Game.Data;
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>What the command line asked for: single settings overridden, another settings file,
-/// or the help text.</summary>
-public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<Action<BuildSettings>> Overrides)
+/// the help text or the version.</summary>
+public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<Action<BuildSettings>> Overrides, bool Version = false)
 {
     public const string HelpText = """
         Usage: TwentyFour [options]
@@ -20,6 +20,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --settings FILE   read the build settings from FILE instead of settings.json
           --time SECONDS    length of a timed mini-game (TimeModeTime), for a quick round
           --help            show this text
+          --version         print the game's version and exit
         """;
 
     /// <summary>Reads the flags; an unknown flag or a missing value is a <see cref="SettingsError"/>.</summary>
@@ -28,6 +29,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
         var overrides = new List<Action<BuildSettings>>();
         string? settingsPath = null;
         var help = false;
+        var version = false;
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
@@ -42,6 +44,9 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
             {
                 case "--help" or "-h":
                     help = true;
+                    break;
+                case "--version":
+                    version = true;
                     break;
                 case "--store":
                     var store = Value();
@@ -92,7 +97,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                     throw new SettingsError($"Unknown flag '{flag}'. See --help.");
             }
         }
-        return new CommandLine(help, settingsPath, overrides);
+        return new CommandLine(help, settingsPath, overrides, version);
     }
 
     /// <summary>A language by its table column name (EN, CN, HANT, JPN, ...), in any case.</summary>
