@@ -134,7 +134,7 @@ public sealed class SettingPanelTests : IDisposable
         var licences = LicencePanel.inst;
         Assert.True(WindowManager.inst.IsWindowTop<LicencePanel>());
         // The test binaries carry no notices file: the panel says so instead of showing nothing.
-        Assert.Equal([LanguageManager.GetTxt("about_noticesMissing")], licences.Shown.Select(n => n.GetComponent<Label>()!.Text));
+        Assert.Equal([LanguageManager.GetTxt("About_NoticesMissing")], licences.Shown.Select(n => n.GetComponent<Label>()!.Text));
 
         _ui.PressKeyRouted(Key.Back);
         _ui.Host.Advance(0.4);
@@ -153,7 +153,7 @@ public sealed class SettingPanelTests : IDisposable
 
         var shown = licences.Shown;
         Assert.Equal(paragraphs.Count + 1, shown.Count);
-        Assert.Equal(LanguageManager.GetTxt("about_fullTexts"), shown[^1].GetComponent<Label>()!.Text);
+        Assert.Equal(LanguageManager.GetTxt("About_FullTexts"), shown[^1].GetComponent<Label>()!.Text);
         for (var i = 1; i < shown.Count; i++)
             Assert.True(shown[i].WorldRect.YMax <= shown[i - 1].WorldRect.YMin, $"paragraph {i} overlaps the one above it");
         Assert.All(shown, n => Assert.True(n.GetComponent<Label>()!.TextFits, $"'{n.GetComponent<Label>()!.Text}' does not fit its height"));

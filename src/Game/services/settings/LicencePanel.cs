@@ -77,8 +77,8 @@ public sealed class LicencePanel : Window
         _shown.Clear();
         var y = Gap;
         var texts = paragraphs.Count == 0
-            ? [LanguageManager.GetTxt("about_noticesMissing")]
-            : paragraphs.Append(LanguageManager.GetTxt("about_fullTexts"));
+            ? [LanguageManager.GetTxt("About_NoticesMissing")]
+            : paragraphs.Append(LanguageManager.GetTxt("About_FullTexts"));
         foreach (var text in texts)
         {
             var copy = Node.Instantiate(line.Node, list);
