@@ -66,7 +66,11 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         SetOnClick(btnReplay, () =>
         {
             AdsWrap.ShowIntersAds();
+            // An endless hand skipped for a new one shows how it could have been made.
+            var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
+            if (skipped != null) _streak = 0;
             replay();
+            skipped?.Invoke();
         });
         SetOnClick(btnChange, resetEndlessData);
         SetOnClick(btnClose, () => StopPanel.inst.Show());
@@ -82,8 +86,19 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         setData(t, _lvl);
     }
 
-    public void setData(TFGameType t, int _lvl)
+    /// <summary>Plays a hand of the player's own in endless mode: hints and every way work as
+    /// for any hand; the change button deals it again, replay deals a random one.</summary>
+    public void PlayHand(TwentyFourData hand)
     {
+        Show();
+        setData(TFGameType.Endless, 0, hand);
+    }
+
+    public void setData(TFGameType t, int _lvl) => setData(t, _lvl, null);
+
+    private void setData(TFGameType t, int _lvl, TwentyFourData? hand)
+    {
+        if (t != TFGameType.Endless) _streak = 0;
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
@@ -95,9 +110,10 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         if (t == TFGameType.Endless)
         {
             SetText(score, LanguageManager.GetTxt("Endless"));
-            curEndlessData = TwentyFourMgr.inst.GetNewRandomLvl();
+            curEndlessData = hand ?? TwentyFourMgr.inst.GetNewRandomLvl();
             ProgressRecords.inst.EndlessDealtOne();
             gameComponents.ResetStatus(curEndlessData);
+            ShowDifficulty();
             return;
         }
         if (t == TFGameType.Daily)
@@ -105,6 +121,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             SetText(score, LanguageManager.GetTxt("daily_title"));
             curEndlessData = DailyHand.For(ProgressRecords.Today);
             gameComponents.ResetStatus(curEndlessData);
+            ShowDifficulty();
             return;
         }
         SetText(score, LanguageManager.GetTxt("level") + "-" + lvl.ToString(CultureInfo.InvariantCulture));
@@ -115,6 +132,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             return;
         }
         gameComponents.ResetStatus(data);
+        ShowDifficulty();
     }
 
     /// <summary>Deals the current endless puzzle again.</summary>
@@ -123,6 +141,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         HintsUsed = 0;
         _hintStep = 0;
         if (gameComponents != null && curEndlessData != null) gameComponents.ResetStatus(curEndlessData);
+        ShowDifficulty();
     }
 
     public void freshBtnNext()
@@ -167,6 +186,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>The board made 24.</summary>
     public void showWinToNext()
     {
+        var ways = WaysOfThisHand(gameComponents?.PlayedForm());
         var seconds = (int)(Time.TimeSinceStart - _dealtAt);
         var marks = curEndlessData != null && gameType != TFGameType.Level ? HandDifficulty.Marks(curEndlessData.nums) : 0;
         if (gameType == TFGameType.Endless)
@@ -174,26 +194,29 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             ProgressRecords.inst.EndlessWon(seconds, marks);
             SoundManager.inst.PlaySe(WinNoRewardWindow.WinSe);
             AdsWrap.ShowIntersAds();
+            Cheer(ways);
             setData(TFGameType.Endless, lvl + 1);
             return;
         }
         if (gameType == TFGameType.Daily)
         {
             ProgressRecords.inst.DailyWon(seconds, marks);
-            WinWindowWrap.ShowWindow(0, 0, close, close, replayHasInter, StarRule.Stars(seconds, HintsUsed, marks));
+            WinWindowWrap.ShowWindow(0, 0, close, close, replayHasInter, StarRule.Stars(seconds, HintsUsed, marks), ways);
             return;
         }
         var stars = ProgressRecords.inst.LevelWon(lvl, seconds, HintsUsed, LevelMarks.inst.Of(lvl));
         PassLevel();
-        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, stars);
+        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, stars, ways);
     }
 
     /// <summary>The board came to another value.</summary>
     public void showLoseWin()
     {
         ShakeManager.inst.Shake();
+        _streak = 0;
         if (gameType == TFGameType.Endless) ProgressRecords.inst.EndlessMissed();
-        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter);
+        var reason = gameComponents is { DividedByZero: true } ? DivideByZeroReasonKey : null;
+        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, WaysOfThisHand(null), reason);
     }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);
