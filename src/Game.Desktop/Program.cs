@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
@@ -11,6 +12,8 @@ using TwentyFour.Game.Data;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
 
+// One flow of services for the whole run: the workers below and the host share it.
+FlowServices.Begin();
 // What the first frame needs but the settings do not is made on worker threads meanwhile: the
 // fonts and text libraries, the log's formatting, the table of component types.
 TextCache.Preload();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Serilog;
 using Serilog.Events;
+using TwentyFour.Engine.Hosting;
 
 namespace TwentyFour.Engine.Logging;
 
@@ -18,6 +19,8 @@ public readonly record struct LogMessage(string Message, string StackTrace, LogL
 /// <summary>
 /// The engine's log: console and file sinks (set up by the executable) and a message hook that
 /// may be raised on any thread. Warnings and above carry a stack trace when someone listens.
+/// The sinks are the executable's (one log per process); the hook belongs to the flow that logs
+/// (see <see cref="FlowServices"/>), so a test hears its own lines only.
 /// </summary>
 public static class Log
 {
@@ -27,8 +30,12 @@ public static class Log
     [ThreadStatic]
     private static bool _raising;
 
-    /// <summary>Raised on the thread that logged, for every message.</summary>
-    public static event Action<LogMessage>? MessageReceived;
+    /// <summary>Raised on the thread that logged, for every message of this flow.</summary>
+    public static event Action<LogMessage>? MessageReceived
+    {
+        add => FlowServices.Get<Hook>().Handlers += value;
+        remove => FlowServices.Get<Hook>().Handlers -= value;
+    }
 
     /// <summary>Routes messages to the console and, when <paramref name="filePath"/> is given, to a
     /// file that rolls over at <paramref name="fileSizeLimit"/> bytes keeping a few old files. A
@@ -126,7 +133,7 @@ public static class Log
 
     private static void Raise(string message, LogLevel level, string? stackTrace)
     {
-        var hook = MessageReceived;
+        var hook = FlowServices.Get<Hook>().Handlers;
         // A hook that logs (say, its own store write failing) would otherwise call itself until the
         // stack overflows; its messages still reach the sinks.
         if (hook is null || _raising) return;
@@ -144,5 +151,10 @@ public static class Log
         {
             _raising = false;
         }
+    }
+
+    private sealed class Hook
+    {
+        public Action<LogMessage>? Handlers;
     }
 }

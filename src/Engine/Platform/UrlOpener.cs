@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Platform;
@@ -8,7 +9,8 @@ public static class UrlOpener
 {
     private static readonly string[] AllowedSchemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto];
 
-    public static IUrlLauncher Launcher { get; set; } = new OsUrlLauncher();
+    /// <summary>What opens an allowed address: the OS opener unless the flow installs another.</summary>
+    public static IUrlLauncher Launcher { get => FlowServices.Get<State>().Launcher; set => FlowServices.Get<State>().Launcher = value; }
 
     public static bool IsAllowed(string? url) =>
         !string.IsNullOrWhiteSpace(url)
@@ -27,5 +29,10 @@ public static class UrlOpener
         }
         Launcher.Launch(url!);
         return true;
+    }
+
+    private sealed class State
+    {
+        public IUrlLauncher Launcher = new OsUrlLauncher();
     }
 }

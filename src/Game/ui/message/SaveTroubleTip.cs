@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.Data;
 
@@ -7,18 +8,18 @@ namespace TwentyFour.Game.UI;
 /// right now (the store keeps it and keeps trying).</summary>
 public static class SaveTroubleTip
 {
+    private static State S => FlowServices.Get<State>();
+
     public const string TextKey = "SaveLater";
     public const float Seconds = 3f;
-
-    private static bool _watching;
 
     /// <summary>Starts watching the store; shows the tip at once when it is already not saving.</summary>
     public static void Watch()
     {
-        if (!_watching)
+        if (!S.Watching)
         {
             Store.SavingStopped += Show;
-            _watching = true;
+            S.Watching = true;
         }
         if (!Store.IsSaving) Show();
     }
@@ -27,5 +28,11 @@ public static class SaveTroubleTip
     {
         var tips = MessageBoxManager.inst;
         if (tips.parent != null) tips.ShowMessageTip(LanguageManager.GetTxt(TextKey), Seconds);
+    }
+
+    /// <summary>Whether this flow listens to its store already.</summary>
+    private sealed class State
+    {
+        public bool Watching;
     }
 }
