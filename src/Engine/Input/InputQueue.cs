@@ -29,6 +29,10 @@ public enum Key
     Left, Right, Up, Down,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Tab,
+
+    /// <summary>Either shift key; held with Tab it walks the focus backwards.</summary>
+    Shift,
 }
 
 /// <summary>Raw input gathered between frames by a window or a test, read once at the start of
