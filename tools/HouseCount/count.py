@@ -12,7 +12,7 @@ import os
 import re
 import sys
 
-COLLECTIONS = r"(List|Dictionary|HashSet|Queue|Stack|SortedList|SortedDictionary|SortedSet|LinkedList|Concurrent\w+|ConditionalWeakTable)<"
+COLLECTIONS = r"(?<![A-Za-z])(List|Dictionary|HashSet|Queue|Stack|SortedList|SortedDictionary|SortedSet|LinkedList|Concurrent\w+|ConditionalWeakTable)<"
 DECL = re.compile(r"^\s*(?:\[[^\]]*\]\s*)*(?:(?:public|private|internal|protected|file|new|unsafe)\s+)*static\s+(?P<rest>.*)$")
 SKIP = re.compile(r"^(class|partial|abstract|sealed|void|extern|async|implicit|explicit|operator|interface|struct|record|enum)\b")
 
