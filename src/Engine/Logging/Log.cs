@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Serilog;
 using Serilog.Events;
 using TwentyFour.Engine.Hosting;
@@ -106,24 +107,28 @@ public static class Log
         }
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Info(string message)
     {
         _logger.Information("{Text:l}", message);
         Raise(message, LogLevel.Info, null);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Warning(string message)
     {
         _logger.Warning("{Text:l}", message);
         Raise(message, LogLevel.Warning, null);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Error(string message)
     {
         _logger.Error("{Text:l}", message);
         Raise(message, LogLevel.Error, null);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Exception(Exception e, string? context = null)
     {
         var message = context is null ? e.Message : $"{context}: {e.Message}";
@@ -131,12 +136,14 @@ public static class Log
         Raise(message, LogLevel.Exception, e.StackTrace ?? string.Empty);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Raise(string message, LogLevel level, string? stackTrace)
     {
         var hook = FlowServices.Get<Hook>().Handlers;
         // A hook that logs (say, its own store write failing) would otherwise call itself until the
         // stack overflows; its messages still reach the sinks.
         if (hook is null || _raising) return;
+        // Two frames: this one and the public call, neither inlined, so the trace starts at the caller.
         stackTrace ??= level == LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
         _raising = true;
         try

@@ -5,13 +5,8 @@ namespace TwentyFour.Engine.Tests.Ads;
 
 public sealed class DemoAdNetworkTests : IDisposable
 {
-    private readonly DemoAdSettings _old = DemoAdNetwork.Settings;
-    private readonly IDemoAdView? _oldView = DemoAdNetwork.View;
-
     public void Dispose()
     {
-        DemoAdNetwork.Settings = _old;
-        DemoAdNetwork.View = _oldView;
     }
 
     private static DemoAdSettings Rates(double fill, double failure = 0, int? seed = 5)

@@ -7,8 +7,6 @@ namespace TwentyFour.Game.Tests.Data;
 /// the previous root comes back after it.</summary>
 public sealed class ShippedAssets : IDisposable
 {
-    private readonly string _previousRoot = Resources.Root;
-
     public ShippedAssets()
     {
         Resources.Reset();
@@ -20,6 +18,5 @@ public sealed class ShippedAssets : IDisposable
     public void Dispose()
     {
         Resources.Reset();
-        Resources.Root = _previousRoot;
     }
 }

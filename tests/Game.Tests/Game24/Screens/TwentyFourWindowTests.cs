@@ -268,7 +268,8 @@ public sealed class TwentyFourWindowTests : IDisposable
 
         _stage.Tap(Tile(4));
         Assert.Equal("Level-4", Game.score!.Text);
-        Assert.NotNull(Engine.Ads.DemoAdNetwork.VisibleBanner);
+        // The network answers the banner's load on its own thread, so it shows some frames later.
+        _stage.Until(() => Engine.Ads.DemoAdNetwork.VisibleBanner != null, "the game window's banner");
         Board.Win();
         _stage.Tap(WinNoRewardWindow.inst.btn_close);
 

@@ -17,7 +17,6 @@ namespace TwentyFour.Game.Tests.Services.Ads;
 internal sealed class AdsFixture : IDisposable
 {
     private readonly ShippedAssets _assets = new();
-    private readonly DemoAdSettings _oldNetwork = DemoAdNetwork.Settings;
 
     public AdsFixture(double fill = 1)
     {
@@ -75,8 +74,6 @@ internal sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DemoAdNetwork.Settings = _oldNetwork;
-        DemoAdNetwork.View = null;
         Log.Dispose();
         Services.Dispose();
         _assets.Dispose();
