@@ -67,6 +67,11 @@ public class WindowSetupTests
             46 resize 0 675
             x down 1 2
             50 quit
+            60 pad attach
+            61 pad 1 dpadleft
+            62 pad detach 0
+            63 pad 0 connection
+            64 pad 0 3
             """, "test");
         Assert.Equal(
             [
@@ -77,6 +82,9 @@ public class WindowSetupTests
                 new ScriptStep(40, ScriptAction.Screenshot, default, Key.None, "out/a.png"),
                 new ScriptStep(45, ScriptAction.Resize, new Vector2(1200, 675), Key.None, null),
                 new ScriptStep(50, ScriptAction.Quit, default, Key.None, null),
+                new ScriptStep(60, ScriptAction.PadAttach, default, Key.None, null),
+                new ScriptStep(61, ScriptAction.PadPress, default, Key.None, null, 1, PadButton.DPadLeft),
+                new ScriptStep(62, ScriptAction.PadDetach, default, Key.None, null, 0),
             ],
             steps);
     }

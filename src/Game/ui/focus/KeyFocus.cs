@@ -62,6 +62,9 @@ public sealed class KeyFocus : Component
             _pendingDirection = Vector2.Zero;
             Step(direction, allowScroll: false);
         }
+        var seats = PadSeats.inst;
+        if (seats.PulledOut) WindowManager.inst.topWindow?.PauseWhenAway();
+        if (seats.DuelBoards == 0) ReadPads(host);
         var keys = host.Input.KeyFrame;
         for (var i = 0; i < keys.Count; i++)
         {
@@ -106,6 +109,24 @@ public sealed class KeyFocus : Component
         var swell = 1f + 0.03f * MathF.Sin(_breath / BreathSeconds * MathF.PI * 3f) * (1f - _breath / BreathSeconds);
         var scale = new Vector3(swell, swell, 1f);
         if (ring.LocalScale != scale) ring.LocalScale = scale;
+    }
+
+    // Any pad moves the ring and presses; B and Start are the back key, which the entry reads.
+    private void ReadPads(GameHost host)
+    {
+        var pads = host.Input.PadFrame;
+        for (var i = 0; i < pads.Count; i++)
+        {
+            if (!pads[i].Down) continue;
+            switch (pads[i].Button)
+            {
+                case PadButton.DPadUp: Step(Vector2.UnitY, allowScroll: true); break;
+                case PadButton.DPadDown: Step(-Vector2.UnitY, allowScroll: true); break;
+                case PadButton.DPadLeft: Step(-Vector2.UnitX, allowScroll: true); break;
+                case PadButton.DPadRight: Step(Vector2.UnitX, allowScroll: true); break;
+                case PadButton.A: Press(host); break;
+            }
+        }
     }
 
     /// <summary>Moves the ring one step that way: to the nearest target in that direction, or to

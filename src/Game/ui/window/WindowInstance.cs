@@ -9,7 +9,7 @@ namespace TwentyFour.Game.UI;
 /// The lazily made single instance behind each window class's <c>inst</c>: on first use, or after
 /// the instance was destroyed, the template is copied under the "windows" layer and the window
 /// component is taken from the copy, or added to it when the template carries none (its creation
-/// runs <c>DoInit</c> at once). One instance per host.
+/// runs <c>DoInit</c> at once); it stays closed until shown. One instance per host.
 /// </summary>
 public static class WindowInstance<T> where T : Window, new()
 {
@@ -29,6 +29,8 @@ public static class WindowInstance<T> where T : Window, new()
         var made = node.GetOrAddComponent<T>();
         slot.Value = made;
         created?.Invoke(made);
+        // A closed window is inactive: one only looked up must not cover the screen and take its presses.
+        if (!made.isShowing) node.SetActive(false);
         return made;
     }
 }
