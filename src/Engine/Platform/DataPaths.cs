@@ -3,8 +3,8 @@ using TwentyFour.Engine.Hosting;
 namespace TwentyFour.Engine.Platform;
 
 /// <summary>Where the player's data lives: the store, logs and downloaded bundles. By default the
-/// per-user application data folder ("~/.local/share/TwentyFour" on Linux,
-/// "%LOCALAPPDATA%\TwentyFour" on Windows: the folder is named after <see cref="Application.ProductName"/>);
+/// per-user application data folder, in a folder named after <see cref="Application.ProductName"/>
+/// ("~/.local/share/&lt;product&gt;" on Linux, "%LOCALAPPDATA%\&lt;product&gt;" on Windows);
 /// a command-line flag may move it. Set per flow, so each test has its own.</summary>
 public static class DataPaths
 {

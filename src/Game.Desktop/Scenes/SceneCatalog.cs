@@ -1,11 +1,11 @@
 using System.Collections.Frozen;
 using TwentyFour.Engine.Resources;
-using TwentyFour.Engine.Samples;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Desktop.Settings;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Game.Desktop.Scenes;
 

@@ -3,8 +3,8 @@ using TwentyFour.Game.Tests.Localisation;
 
 namespace TwentyFour.Game.Tests.Data;
 
-/// <summary>Resources load from the repository's assets folder for one test, with an empty cache;
-/// the previous root comes back after it.</summary>
+/// <summary>Resources load from the repository's assets folder for one test (its flow), with an empty cache;
+/// open bundles are closed after it.</summary>
 public sealed class ShippedAssets : IDisposable
 {
     public ShippedAssets()

@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Tests;

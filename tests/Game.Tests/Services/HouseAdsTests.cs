@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.UI;

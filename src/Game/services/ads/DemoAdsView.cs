@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
@@ -8,8 +7,8 @@ using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 

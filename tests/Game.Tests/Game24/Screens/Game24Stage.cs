@@ -1,5 +1,4 @@
 using System.Numerics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;

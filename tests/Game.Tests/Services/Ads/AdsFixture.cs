@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Tests;

@@ -1,7 +1,7 @@
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 
-namespace TwentyFour.Engine.Ads;
+namespace TwentyFour.Game.Services;
 
 /// <summary>
 /// A stand-in for a mobile ads SDK. Loads are answered after the format's latency with a fill,
