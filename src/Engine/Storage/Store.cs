@@ -21,6 +21,14 @@ public static class Store
         remove => S.SavingStopped -= value;
     }
 
+    /// <summary>Raised when the current store saves again after it stopped (see
+    /// <see cref="KeyValueStore.SavingResumed"/>).</summary>
+    public static event Action? SavingResumed
+    {
+        add => S.SavingResumed += value;
+        remove => S.SavingResumed -= value;
+    }
+
     public static KeyValueStore Current
     {
         get
@@ -36,6 +44,7 @@ public static class Store
             Close();
             s.Current = value;
             value.SavingStopped += s.RaiseSavingStopped;
+            value.SavingResumed += s.RaiseSavingResumed;
             if (!value.IsSaving) s.RaiseSavingStopped();
         }
     }
@@ -68,6 +77,7 @@ public static class Store
         Interlocked.Exchange(ref s.Opening, null)?.GetAwaiter().GetResult().Dispose();
         if (s.Current is null) return;
         s.Current.SavingStopped -= s.RaiseSavingStopped;
+        s.Current.SavingResumed -= s.RaiseSavingResumed;
         s.Current.Dispose();
         s.Current = null;
     }
@@ -79,6 +89,10 @@ public static class Store
 
         public event Action? SavingStopped;
 
+        public event Action? SavingResumed;
+
         public void RaiseSavingStopped() => SavingStopped?.Invoke();
+
+        public void RaiseSavingResumed() => SavingResumed?.Invoke();
     }
 }

@@ -26,13 +26,16 @@ public class WindowSetupTests
     [Fact]
     public void Window_flags_are_read_and_others_are_left_in_order()
     {
+        var script = Path.GetTempFileName();
+        File.WriteAllText(script, "10 quit\n");
         var options = WindowArguments.Apply(new WindowOptions(),
             ["--size", "1080x1920", "--screenshot", "a.png", "--after-frames", "5", "--store", "TapTap",
-             "--script", "s.txt", "--bench-frames", "3", "--fullscreen", "--no-ads"], out var rest);
+             "--script", script, "--bench-frames", "3", "--fullscreen", "--no-ads"], out var rest);
+        File.Delete(script);
         Assert.Equal((1080, 1920), options.Size);
-        Assert.Equal("a.png", options.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("a.png"), options.ScreenshotPath);
         Assert.Equal(5, options.AfterFrames);
-        Assert.Equal("s.txt", options.ScriptPath);
+        Assert.Equal(script, options.ScriptPath);
         Assert.Equal(3, options.BenchFrames);
         Assert.True(options.Fullscreen);
         Assert.Equal(["--store", "TapTap", "--no-ads"], rest);
