@@ -1,3 +1,4 @@
+using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.UI;
@@ -25,6 +26,13 @@ public sealed class LevelTile : SmallCpListItemCusCom
     public List<Node> marks = new();
     public YaoDongAni? shake;
 
+    private const float PopSeconds = 0.35f;
+
+    // What this tile showed last, so a level passed since (the list coming back from the game)
+    // pops its tick and stars in instead of just appearing.
+    private int _shownLevel;
+    private int _shownStars;
+
     public override void SetData(LvlData _data)
     {
         var record = ProgressRecords.inst.Level(_data.lvl);
@@ -43,6 +51,20 @@ public sealed class LevelTile : SmallCpListItemCusCom
         for (var i = 0; i < marks.Count; i++) Show(marks[i], i < count);
         // A recycled tile may have been let go mid-shake.
         shake?.Stop();
+        var stars = passed ? record.Stars : 0;
+        if (_data.lvl == _shownLevel && stars > _shownStars)
+        {
+            Pop(done);
+            Pop(starRow?.Node);
+        }
+        _shownLevel = _data.lvl;
+        _shownStars = stars;
+    }
+
+    private static void Pop(Node? node)
+    {
+        if (node == null) return;
+        QelTweenScale.Scale(node, new Vector3(0.2f, 0.2f, 1f), Vector3.One, PopSeconds, null, 0.25f, EaseType.BackOut);
     }
 
     /// <summary>The answer to a tap on a locked tile: a short shake.</summary>

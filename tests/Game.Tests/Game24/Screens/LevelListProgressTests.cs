@@ -3,6 +3,7 @@ using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Tests.App;
 using TwentyFour.Game.UI;
 
@@ -76,6 +77,25 @@ public sealed class LevelListProgressTests : IDisposable
         // Open tiles carry the solver's one to three marks; locked ones none.
         Assert.InRange(Tile(6).getCustom<LevelTile>()!.marks.Count(m => m.ActiveSelf), 1, 3);
         Assert.Equal(0, Tile(7).getCustom<LevelTile>()!.marks.Count(m => m.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_level_passed_while_the_list_waited_pops_its_tick_in_when_the_list_is_back()
+    {
+        OpenList(6);
+        var look = Tile(6).getCustom<LevelTile>()!;
+
+        ProgressRecords.inst.LevelWon(6, 20, 0, 1);
+        BaseLvlMgr.inst.PassLvl(6, TwentyFourLvlMgr.gameKey);
+        TwentyFourLvlMgr.inst.FreshLvlData();
+        List.FreshLvlList();
+        _game!.Host.Frames(20);
+
+        Assert.True(look.done!.ActiveSelf);
+        Assert.InRange(look.done.LocalScale.X, 0.1f, 0.99f);
+        _game.Host.Advance(1);
+        Assert.Equal(1f, look.done.LocalScale.X, 3);
+        Assert.True(Look(7).Next);
     }
 
     [Fact]
