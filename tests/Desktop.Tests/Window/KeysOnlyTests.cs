@@ -108,14 +108,14 @@ public sealed class KeysOnlyTests : IDisposable
         {
             using var player = new RealPointer(Path.Combine(_dir, "game" + game), "--size", "540x960", "--no-ads", "--time", "3");
             Thread.Sleep(1500);
-            // Reading order on each page: the four round buttons, the back button, then the page's list.
+            // Reading order on each page: the five round buttons, the back button, then the page's list.
+            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 8), "Return"]);
+            Thread.Sleep(900);
+            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 7 + game), "Return"]);
+            Thread.Sleep(900);
             Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 7), "Return"]);
             Thread.Sleep(900);
-            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6 + game), "Return"]);
-            Thread.Sleep(900);
-            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6), "Return"]);
-            Thread.Sleep(900);
-            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6), "Return"]);
+            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 7), "Return"]);
             Thread.Sleep(1500);
             Keys(player, 0.5, "KP_1", "2");
             var name = $"keys-mini-game-{game}";
