@@ -35,6 +35,8 @@ public static class SpriteTable
         yield return Backdrop("game", Painters.Backgrounds.Game);
         yield return Backdrop("minigame", Painters.Backgrounds.MiniGame);
         yield return Backdrop("twoplayer", Painters.Backgrounds.TwoPlayer);
+        // Side by side is for windows wider than tall: drawn the other way round.
+        yield return new("sprites/bg/twoplayer_side", 960, 540, null, Painters.Backgrounds.Half(Painters.Backgrounds.TwoPlayerSide));
         (SKColor Top, SKColor Bottom, SKColor Hill)[] chapters =
         [
             (Rgb(0x9B7BFF), Rgb(0x5A46C9), Rgb(0x4B3AB0)),
