@@ -43,11 +43,16 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
     public QelLanguageComponent? layoutTxt;
     public Sprite? sideBackdrop;
 
+    /// <summary>The side-by-side backdrop in the colour-blind palette.</summary>
+    public Sprite? sideBackdropSafe;
+
     /// <summary>Red left and blue right, both upright, instead of face to face.</summary>
     public bool sideBySide;
 
     private Sprite? _faceBackdrop;
+    private Sprite? _faceBackdropSafe;
     private Image? _backdrop;
+    private PaletteSprite? _palette;
     private readonly List<DuelPlace> _places = new();
 
     protected override void DoInit()
@@ -55,6 +60,8 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         base.DoInit();
         _backdrop = GetComponent<Image>();
         _faceBackdrop = _backdrop?.Sprite;
+        _palette = GetComponent<PaletteSprite>();
+        _faceBackdropSafe = _palette?.colourBlind;
         if (btnLayout != null) btnLayout.OnClick = _ => SetLayout(!sideBySide, remember: true);
         SetOnClick(btnClose, OpenPause);
         if (hardbtns1 != null) hardbtns1.OnSelected = h => Pick(1, h);
@@ -185,7 +192,13 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         if (remember) Store.Current.SetInt(LayoutKey, side ? 2 : 1);
         Node.GetComponentsInChildren(_places, includeInactive: true);
         foreach (var place in _places) place.Apply(side);
-        if (_backdrop != null) _backdrop.Sprite = side && sideBackdrop != null ? sideBackdrop : _faceBackdrop;
+        var backdrop = side && sideBackdrop != null ? sideBackdrop : _faceBackdrop;
+        if (_palette != null)
+        {
+            _palette.colourBlind = side && sideBackdropSafe != null ? sideBackdropSafe : _faceBackdropSafe;
+            _palette.Show(backdrop);
+        }
+        else if (_backdrop != null) _backdrop.Sprite = backdrop;
         if (layoutTxt != null)
         {
             layoutTxt.key = side ? SideBySideKey : FaceToFaceKey;

@@ -46,6 +46,7 @@ public sealed class KeyFocus : Component
     protected override void Start()
     {
         if (ring is not null) ring.SetActive(false);
+        ComfortSettings.inst.Load().ReduceMotion.Bind(this, reduced => ReduceMotion = reduced);
     }
 
     protected override void Update()
