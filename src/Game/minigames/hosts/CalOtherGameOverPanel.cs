@@ -3,6 +3,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -55,6 +56,7 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
         CalGameExt.SetModeTitle(gameData.gameType, gameData.modeType, gameData.hardType, title, titleSub);
         SetText(score, gameData.rightCount);
         CalGameExt.SetBestScore(gameData.gameType, gameData.modeType, gameData.hardType, gameData.rightCount);
+        ProgressRecords.inst.MiniGameRound(gameData.gameType, gameData.modeType, gameData.hardType, gameData.rightCount);
         rightCount = gameData.rightCount;
         SetText(txtTime, UtilsTime.GetMMSSString(useTime));
         var headline = isSame ? "不分胜负"
