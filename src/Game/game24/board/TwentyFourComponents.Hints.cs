@@ -1,5 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 
 namespace TwentyFour.Game.Game24;
@@ -17,7 +19,10 @@ public sealed partial class TwentyFourComponents
     private const float BetweenRowsSeconds = 0.5f;
     private static readonly Vector3 GlowScale = new(1.14f);
 
-    private readonly List<Node> _glowing = new(3);
+    // A warm light over the glowing pieces, undone when they stop.
+    private static readonly Color GlowTint = new(1f, 0.86f, 0.42f, 1f);
+
+    private readonly List<(Node Node, Color Was)> _glowing = new(3);
     private bool _hintPlaying;
     private bool _playToEnd;
     private float _waitLeft;
@@ -75,14 +80,17 @@ public sealed partial class TwentyFourComponents
         var pulse = QelTweenScale.Scale(node, Vector3.One, GlowScale, GlowSeconds, easeType: EaseType.EaseInOutSine);
         if (pulse == null) return;
         pulse.playType = PlayType.Pingpong;
-        _glowing.Add(node);
+        var image = node.GetComponent<Image>();
+        _glowing.Add((node, image?.Color ?? Color.White));
+        if (image != null) image.Color = GlowTint;
     }
 
     private void StopGlow()
     {
-        foreach (var node in _glowing)
+        foreach (var (node, was) in _glowing)
         {
             if (!EngineObject.IsAlive(node)) continue;
+            if (node.GetComponent<Image>() is { } image) image.Color = was;
             if (node.GetComponent<QelTweenScale>() is { } pulse)
             {
                 pulse.playType = PlayType.Onece;

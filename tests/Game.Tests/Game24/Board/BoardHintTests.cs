@@ -70,8 +70,11 @@ public sealed class BoardHintTests
         f.Board.Glow(hint);
         f.Host.Advance(0.3);
         Assert.NotEqual(1f, hint.Left!.Node.LocalScale.X);
+        var card = hint.Left.Node.GetComponent<Engine.UI.Image>()!;
+        Assert.NotEqual(Engine.Graphics.Color.White, card.Color);
         f.Drag(f.Card("3"), f.Slot(1, 0));
         Assert.Equal(1f, hint.Left.Node.LocalScale.X);
+        Assert.Equal(Engine.Graphics.Color.White, card.Color);
         Assert.All(f.Board.opDrags, o => Assert.Equal(1f, o.Node.LocalScale.X));
     }
 }
