@@ -24,6 +24,8 @@ public sealed partial class TwentyFourComponents
 
     private readonly List<(Node Node, Color Was)> _glowing = new(3);
     private bool _hintPlaying;
+    // Counts deals: a hint still flying when its deal ended (an endless win deals at once) stops.
+    private int _deal;
     private bool _playToEnd;
     private float _waitLeft;
     private Action? _afterWait;
@@ -105,8 +107,10 @@ public sealed partial class TwentyFourComponents
     {
         var left = hint.Row * 2;
         var right = left + 1;
+        var deal = _deal;
         void Finish()
         {
+            if (deal != _deal) return;
             if (_ended || !_playToEnd)
             {
                 _hintPlaying = false;
@@ -114,6 +118,7 @@ public sealed partial class TwentyFourComponents
             }
             Wait(BetweenRowsSeconds, () =>
             {
+                if (deal != _deal) return;
                 var next = FindHint();
                 if (_ended || next.Blocked)
                 {
@@ -123,8 +128,14 @@ public sealed partial class TwentyFourComponents
                 PlayRow(next);
             });
         }
-        void Right() => FlyCard(hint.Right, right, Finish);
-        void Op() => FlyOp(hint.Op, hint.Row, Right);
+        void Right()
+        {
+            if (deal == _deal) FlyCard(hint.Right, right, Finish);
+        }
+        void Op()
+        {
+            if (deal == _deal) FlyOp(hint.Op, hint.Row, Right);
+        }
         FlyCard(hint.Left, left, Op);
     }
 
@@ -216,6 +227,7 @@ public sealed partial class TwentyFourComponents
 
     private void ResetHints()
     {
+        _deal++;
         StopGlow();
         _hintPlaying = false;
         _afterWait = null;

@@ -86,8 +86,9 @@ public sealed partial class TwentyFourWindow
             MessageBoxManager.inst.ShowMessageTip(text, 2.5f);
             return;
         }
-        var takeBack = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachTakeBackRow"), row + 1);
-        MessageBoxManager.inst.ShowMessageBox(text, takeBack, () => gameComponents?.TakeBackRow(row), LanguageManager.GetTxt("TeachNotNow"), null);
+        var question = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachTakeBackRow"), row + 1);
+        MessageBoxManager.inst.ShowMessageBox(text + "\n" + question, LanguageManager.GetTxt("TeachTakeBack"),
+            () => gameComponents?.TakeBackRow(row), LanguageManager.GetTxt("TeachNotNow"), null);
     }
 
     /// <summary>Opens every way to make 24 with the hand on the board now (the player's own way

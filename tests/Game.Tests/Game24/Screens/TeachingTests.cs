@@ -59,6 +59,42 @@ public sealed class TeachingTests : IDisposable
     }
 
     [Fact]
+    public void A_blocked_hint_says_so_and_takes_back_the_row_that_blocks_on_yes()
+    {
+        Open(TFGameType.Level, 1);
+        Keys(Key.D1, Key.Minus, Key.D1, Key.D1, Key.Minus, Key.D2); // 4 - 3 = 1, 2 - 1 = 1
+        Assert.True(BoardOf.q2.isComplected);
+
+        _stage.Tap(Game.btnHint);
+        _stage.Host.Advance(Game24Stage.Settle);
+        var box = MessageBoxManager.inst.parent!.GetComponentInChildren<MessageBox>()!;
+        Assert.Equal("The rows on the board can't make 24 any more.\nTake back row 2?", box.contentTxt!.Text);
+        Assert.Equal(0, Game.HintsUsed);
+
+        _stage.Tap(box.btn1);
+        _stage.Host.Advance(Game24Stage.Settle);
+        Assert.False(BoardOf.q2.isComplected);
+        Assert.Null(BoardOf.CardIn(2));
+        Assert.True(BoardOf.q1.isComplected);
+    }
+
+    [Fact]
+    public void A_whole_solution_played_in_endless_stops_at_the_win_and_leaves_the_next_hand_alone()
+    {
+        Open(TFGameType.Endless, 0);
+        for (var i = 0; i < 3; i++)
+        {
+            _stage.Tap(Game.btnHint);
+            _stage.Host.Advance(2.5);
+        }
+        _stage.Until(() => Game.Streak == 1, "the hinted endless win");
+        _stage.Host.Advance(6);
+        Assert.False(BoardOf.CanTakeBack);
+        Assert.False(BoardOf.HintPlaying);
+        Assert.Equal(4, BoardOf.numberDragsCurrent.Count);
+    }
+
+    [Fact]
     public void After_a_win_the_dialog_offers_every_way_with_the_players_own_first()
     {
         Open(TFGameType.Level, 1);
