@@ -49,6 +49,17 @@ catch (Exception e) when (e is SettingsError or WindowArgumentError)
     return 2;
 }
 
+if (commandLine.ReportPath is { } reportPath)
+{
+    if (ReadSettings(commandLine) is not { } reportSettings) return 2;
+    EngineSettings.Apply(reportSettings);
+    var reportCode = ReportCommand.Run(reportPath,
+        CommandLine.TryLanguage(reportSettings.Language, out var reportLanguage) ? reportLanguage : null, Console.Out, Console.Error);
+    Store.Close();
+    Log.Close();
+    return reportCode;
+}
+
 // The settings file is read on a worker thread while the window library starts on this one; no
 // window is shown before it is. Then, while the window opens, the settings go to the engine, and
 // the window's icon, the first scene's store, tables and templates and the log (what is logged

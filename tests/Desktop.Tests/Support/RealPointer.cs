@@ -83,6 +83,13 @@ internal sealed class RealPointer : IDisposable
     /// <summary>The player turns to another program: the window loses the keyboard focus.</summary>
     public void FocusAway() => X11.FocusNothing(_display);
 
+    /// <summary>The player drags the window to (x, y) on the screen and its edges to width × height.</summary>
+    public void Place(int x, int y, int width, int height)
+    {
+        Xdotool("windowsize", _window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Xdotool("windowmove", _window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>The player comes back to the window.</summary>
     public void FocusBack() => Xdotool("windowfocus", _window);
 

@@ -149,7 +149,11 @@ public sealed class MainPanel : MainPanelAutoProduce
 
     private static void OnEnterLvl(LvlData lvl)
     {
-        if (!BaseLvlMgr.inst.IsUnlock(lvl.lvl, TwentyFourLvlMgr.gameKey)) return;
+        if (!BaseLvlMgr.inst.IsUnlock(lvl.lvl, TwentyFourLvlMgr.gameKey))
+        {
+            (LvlWindow.inst.custom as LevelListExtras)?.AnswerLocked(lvl);
+            return;
+        }
         TwentyFourWindow.inst.SetDataAndShow(TFGameType.Level, lvl.lvl);
     }
 

@@ -2,7 +2,9 @@ using System.Globalization;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -35,6 +37,9 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>The highest step of the hint ladder used on the current deal (0: none); a new deal
     /// starts at 0. Records and stars read it when the deal is won.</summary>
     public int HintsUsed;
+
+    // When the current deal started, in game seconds, for the solve time the records keep.
+    private double _dealtAt;
 
     /// <summary>The play board's template, placed under the window as "gamePar" when it is created.</summary>
     public Node? gameTemplate;
@@ -97,6 +102,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
+        _dealtAt = Time.TimeSinceStart;
         _hintStep = 0;
         ShowModeIcons();
         freshBtnNext();
@@ -105,6 +111,15 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         {
             SetText(score, LanguageManager.GetTxt("Endless"));
             curEndlessData = hand ?? TwentyFourMgr.inst.GetNewRandomLvl();
+            ProgressRecords.inst.EndlessDealtOne();
+            gameComponents.ResetStatus(curEndlessData);
+            ShowDifficulty();
+            return;
+        }
+        if (t == TFGameType.Daily)
+        {
+            SetText(score, LanguageManager.GetTxt("daily_title"));
+            curEndlessData = DailyHand.For(ProgressRecords.Today);
             gameComponents.ResetStatus(curEndlessData);
             ShowDifficulty();
             return;
@@ -135,7 +150,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         var next = level && !TwentyFourLvlMgr.inst.IsMaxLvl(lvl)
             && ((NetParamsExtends.inst.data?.isShowVideo == 1 && AdsWrap.IsReadyVideo()) || IsUnlock(lvl + 1));
         SetActive(btnNext, next);
-        SetActive(btnChange, !level);
+        SetActive(btnChange, gameType == TFGameType.Endless);
     }
 
     /// <summary>Records the level as passed (level mode) and deals the next one.</summary>
@@ -159,7 +174,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public void _toNext() => setData(gameType, lvl + 1);
 
-    /// <summary>Level mode deals the level again; endless mode deals a new random puzzle.</summary>
+    /// <summary>Level mode and the daily hand deal the same hand again; endless mode deals a new random puzzle.</summary>
     public void replay() => setData(gameType, gameType == TFGameType.Endless ? lvl + 1 : lvl);
 
     public void close()
@@ -172,16 +187,26 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     public void showWinToNext()
     {
         var ways = WaysOfThisHand(gameComponents?.PlayedForm());
+        var seconds = (int)(Time.TimeSinceStart - _dealtAt);
+        var marks = curEndlessData != null && gameType != TFGameType.Level ? HandDifficulty.Marks(curEndlessData.nums) : 0;
         if (gameType == TFGameType.Endless)
         {
+            ProgressRecords.inst.EndlessWon(seconds, marks);
             SoundManager.inst.PlaySe(WinNoRewardWindow.WinSe);
             AdsWrap.ShowIntersAds();
             Cheer(ways);
             setData(TFGameType.Endless, lvl + 1);
             return;
         }
+        if (gameType == TFGameType.Daily)
+        {
+            ProgressRecords.inst.DailyWon(seconds, marks);
+            WinWindowWrap.ShowWindow(0, 0, close, close, replayHasInter, StarRule.Stars(seconds, HintsUsed, marks), ways);
+            return;
+        }
+        var stars = ProgressRecords.inst.LevelWon(lvl, seconds, HintsUsed, LevelMarks.inst.Of(lvl));
         PassLevel();
-        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, ways);
+        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, stars, ways);
     }
 
     /// <summary>The board came to another value.</summary>
@@ -189,6 +214,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     {
         ShakeManager.inst.Shake();
         _streak = 0;
+        if (gameType == TFGameType.Endless) ProgressRecords.inst.EndlessMissed();
         var reason = gameComponents is { DividedByZero: true } ? DivideByZeroReasonKey : null;
         LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, WaysOfThisHand(null), reason);
     }
