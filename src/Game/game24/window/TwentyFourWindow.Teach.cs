@@ -101,6 +101,15 @@ public sealed partial class TwentyFourWindow
         return () => SolutionsPanel.inst.SetDataAndShow(hand, TwentyFourSolver.Solve(hand[0], hand[1], hand[2], hand[3]), played, null);
     }
 
+    /// <summary>Replays; an endless hand skipped for a new one first shows how it could have been made.</summary>
+    private void ReplayShowingWays()
+    {
+        var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
+        if (skipped != null) _streak = 0;
+        replay();
+        skipped?.Invoke();
+    }
+
     private void Cheer(Action? ways)
     {
         _streak++;
