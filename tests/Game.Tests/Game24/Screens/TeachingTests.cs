@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 using static TwentyFour.Game.Game24.TFOpType;
 
@@ -56,6 +57,24 @@ public sealed class TeachingTests : IDisposable
         _stage.Tap(WinNoRewardWindow.inst.btn_restart);
         _stage.Host.Advance(Game24Stage.Settle);
         Assert.Equal(0, Game.HintsUsed);
+    }
+
+    [Fact]
+    public void The_take_back_button_is_dimmed_while_nothing_can_be_taken_back_and_never_asks_for_an_ad()
+    {
+        _stage.StartAds();
+        Open(TFGameType.Level, 1);
+        float Alpha() => Game.btnTakeBack!.Node.GetComponent<Engine.UI.Image>()!.Color.A;
+        Assert.True(Alpha() < 1f);
+        Keys(Key.D1, Key.Plus);
+        Assert.Equal(1f, Alpha());
+        var occasions = AdsWrap.curInterTimes;
+        _stage.Tap(Game.btnTakeBack);
+        _stage.Tap(Game.btnTakeBack);
+        _stage.Host.Advance(Game24Stage.Settle);
+        Assert.False(BoardOf.CanTakeBack);
+        Assert.True(Alpha() < 1f);
+        Assert.Equal(occasions, AdsWrap.curInterTimes);
     }
 
     [Fact]
