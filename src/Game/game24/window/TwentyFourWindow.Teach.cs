@@ -51,7 +51,7 @@ public sealed partial class TwentyFourWindow
         SetOnClick(btnTakeBack, () => gameComponents?.TakeBackLast());
         if (gameComponents == null) return;
         gameComponents.HintAsked = AskHint;
-        gameComponents.Changed = RefreshTeachButtons;
+        gameComponents.Revision.Bind(this, _ => RefreshTeachButtons());
     }
 
     /// <summary>One press of the hint ladder.</summary>
