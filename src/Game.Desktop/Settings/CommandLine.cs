@@ -4,8 +4,8 @@ using TwentyFour.Game.Data;
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>What the command line asked for: single settings overridden, another settings file,
-/// or the help text.</summary>
-public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<Action<BuildSettings>> Overrides)
+/// the help text or the version.</summary>
+public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<Action<BuildSettings>> Overrides, bool Version = false)
 {
     /// <summary>Set by --report: write the progress report to this PDF file instead of opening a window.</summary>
     public string? ReportPath { get; init; }
@@ -26,6 +26,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --solve A B C D   print every distinct way to make 24 from four numbers (1 to 13), one a line, and
                             exit (0, or 1 with "no solution"); --solve - reads hands from standard input
           --help            show this text
+          --version         print the game's version and exit
         """;
 
     /// <summary>Reads the flags; an unknown flag or a missing value is a <see cref="SettingsError"/>.</summary>
@@ -35,6 +36,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
         string? settingsPath = null;
         string? report = null;
         var help = false;
+        var version = false;
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
@@ -49,6 +51,9 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
             {
                 case "--help" or "-h":
                     help = true;
+                    break;
+                case "--version":
+                    version = true;
                     break;
                 case "--store":
                     var store = Value();
@@ -105,7 +110,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                     throw new SettingsError($"Unknown flag '{flag}'. See --help.");
             }
         }
-        return new CommandLine(help, settingsPath, overrides) { ReportPath = report };
+        return new CommandLine(help, settingsPath, overrides, version) { ReportPath = report };
     }
 
     /// <summary>A language by its table column name (EN, CN, HANT, JPN, ...), in any case.</summary>
