@@ -67,6 +67,31 @@ public sealed class KeysOnlyTests : IDisposable
     }
 
     [RealPointerFact]
+    public void On_the_board_Backspace_takes_back_rather_than_pausing_and_three_hints_win_level_1()
+    {
+        using var game = new RealPointer(_dir, "--size", "540x960", "--no-ads");
+        Thread.Sleep(1500);
+        Keys(game, 0.4, "Down", "Down", "Return");
+        Thread.Sleep(1200);
+        Keys(game, 0.4, "Down", "Down", "Return");
+        Thread.Sleep(1500);
+        // Two placements and two take-backs leave the board as dealt, with no pause menu over it.
+        Keys(game, 0.4, "1", "KP_Add", "BackSpace", "BackSpace");
+        Shot(game, "keys-taken-back");
+        // The ladder: the row glows, is placed, then every row left is played to 24.
+        Keys(game, 0.6, "h", "h");
+        Thread.Sleep(2000);
+        Keys(game, 0.6, "h");
+        Thread.Sleep(5000);
+        Shot(game, "keys-hinted-win");
+        Keys(game, 0.5, "Return", "Return");
+        Thread.Sleep(1500);
+
+        using var store = StoreAfter(game);
+        Assert.True(store.GetInt(TwentyFourLvlMgr.gameKey + BaseLvlMgr.ExtendFileName, 1) >= 2, "the hinted win was not stored");
+    }
+
+    [RealPointerFact]
     public void The_settings_comfort_and_more_games_answer_keys_alone()
     {
         using var game = new RealPointer(_dir, "--size", "540x960", "--no-ads");
