@@ -25,13 +25,15 @@ public sealed class Game24SceneHome : Window
     /// <summary>The bottom screen stays: the back key does not close it.</summary>
     public override void DoPauseKey() { }
 
-    /// <summary>Opens the level list; a tap on an unlocked tile plays that level.</summary>
+    /// <summary>Opens the level list; a tap on an unlocked tile plays that level, a locked one is
+    /// answered as on the main menu.</summary>
     public static void OpenLevels()
     {
         var list = LvlWindow.inst;
         list.OnEnterLvl = level =>
         {
             if (level.IsUnLock) TwentyFourWindow.inst.SetDataAndShow(TFGameType.Level, level.lvl);
+            else (list.custom as LevelListExtras)?.AnswerLocked(level);
         };
         list.SetDataAndShow(TwentyFourLvlMgr.inst.lvlBaseDatas, 0);
     }
