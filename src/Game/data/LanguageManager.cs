@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

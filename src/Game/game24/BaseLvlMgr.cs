@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Game24;
 

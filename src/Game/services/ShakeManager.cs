@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;

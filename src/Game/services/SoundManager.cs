@@ -1,7 +1,6 @@
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;

@@ -2,7 +2,6 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 

@@ -2,10 +2,11 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 using Platform = TwentyFour.Game.Services.InterpolateNewMgr.AndroidPlatform;
+
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 

@@ -2,7 +2,6 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
