@@ -28,13 +28,17 @@ public sealed class ObservableValue<T>
         }
     }
 
-    /// <summary>Calls <paramref name="onChanged"/> now with the current value and after every change
-    /// until <paramref name="owner"/> is destroyed or <see cref="Unbind"/> is called.</summary>
-    public void Bind(Component? owner, Action<T> onChanged)
+    /// <summary>Calls <paramref name="onChanged"/> now with the current value (unless
+    /// <paramref name="callNow"/> is false) and after every change until <paramref name="owner"/> is
+    /// destroyed or <see cref="Unbind"/> is called.</summary>
+    public void Bind(Component? owner, Action<T> onChanged, bool callNow = true)
     {
         _bindings.Add((owner, onChanged));
-        onChanged(_value);
+        if (callNow) onChanged(_value);
     }
+
+    /// <summary>The bindings held now, those of destroyed owners not yet dropped included.</summary>
+    public int BindingCount => _bindings.Count;
 
     public void Unbind(Action<T> onChanged)
     {

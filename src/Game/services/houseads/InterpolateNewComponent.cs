@@ -29,15 +29,18 @@ public sealed class InterpolateNewComponent : Component
     public InterpolateNew? data;
     public bool isInit;
 
-    private Action<object?>? _onLanguage;
+    private Action<LanguageType>? _onLanguage;
 
     protected override void Awake()
     {
         _onLanguage = _ => WriteTitle();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+        LanguageManager.inst.Language.Bind(this, _onLanguage, callNow: false);
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+    protected override void OnDestroy()
+    {
+        if (_onLanguage != null) LanguageManager.inst.Language.Unbind(_onLanguage);
+    }
 
     public void SetData(InterpolateNew _data)
     {
