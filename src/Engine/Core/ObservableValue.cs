@@ -29,12 +29,12 @@ public sealed class ObservableValue<T>
     }
 
     /// <summary>Calls <paramref name="onChanged"/> now with the current value (unless
-    /// <paramref name="callNow"/> is false) and after every change until <paramref name="owner"/> is
+    /// <paramref name="now"/> is false) and after every change until <paramref name="owner"/> is
     /// destroyed or <see cref="Unbind"/> is called.</summary>
-    public void Bind(Component? owner, Action<T> onChanged, bool callNow = true)
+    public void Bind(Component? owner, Action<T> onChanged, bool now = true)
     {
         _bindings.Add((owner, onChanged));
-        if (callNow) onChanged(_value);
+        if (now) onChanged(_value);
     }
 
     /// <summary>The bindings held now, those of destroyed owners not yet dropped included.</summary>

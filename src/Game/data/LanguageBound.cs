@@ -14,7 +14,7 @@ public abstract class LanguageBound : Component
     {
         Agree();
         _onChange = _ => Agree();
-        LanguageManager.inst.Language.Bind(this, _onChange, callNow: false);
+        LanguageManager.inst.Language.Bind(this, _onChange, now: false);
     }
 
     protected override void OnDestroy()

@@ -32,7 +32,7 @@ public abstract class SwitchButton : Component
     protected override void Awake()
     {
         _follow = _ => Fresh();
-        Follows.Bind(this, _follow, callNow: false);
+        Follows.Bind(this, _follow, now: false);
         var button = Button;
         if (button is null)
         {

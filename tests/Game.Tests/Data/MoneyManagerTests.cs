@@ -18,7 +18,7 @@ public sealed class MoneyManagerTests : IDisposable
     }
 
     /// <summary>Hears the balance from now on, as a screen bound to it would.</summary>
-    private void Listen(MoneyManager money) => money.Balance(MoneyType.Money1).Bind(null, v => _told.Add($"balance {v}"), callNow: false);
+    private void Listen(MoneyManager money) => money.Balance(MoneyType.Money1).Bind(null, v => _told.Add($"balance {v}"), now: false);
 
     public void Dispose()
     {

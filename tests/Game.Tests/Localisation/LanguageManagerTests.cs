@@ -101,7 +101,7 @@ public sealed class LanguageManagerTests
         var manager = LanguageManager.inst;
         manager.Init();
         var order = new List<string>();
-        manager.Language.Bind(null, l => order.Add($"announced {l}, stored {(LanguageType)f.Services.Store.GetInt(LanguageManager.LanguageTypeKey, -1)}"), callNow: false);
+        manager.Language.Bind(null, l => order.Add($"announced {l}, stored {(LanguageType)f.Services.Store.GetInt(LanguageManager.LanguageTypeKey, -1)}"), now: false);
 
         LanguageManager.languageType = LanguageType.KOR;
         LanguageManager.languageType = LanguageType.KOR;

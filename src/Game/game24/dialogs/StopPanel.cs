@@ -28,6 +28,9 @@ public sealed class StopPanel : StopPanelAutoProduce
         Show();
     }
 
+    /// <summary>Opens the settings over the menu, so the language or sound can change mid-game.</summary>
+    public QelButton? btnSettings;
+
     protected override void DoInit()
     {
         base.DoInit();
@@ -35,6 +38,7 @@ public sealed class StopPanel : StopPanelAutoProduce
         SetActive(btnClose2, false);
         if (btneContinue != null) btneContinue.OnClick = _ => hideToMove(DoContinue);
         if (btneMoreGame != null) btneMoreGame.OnClick = _ => MoreGameWindow.inst.Show();
+        if (btnSettings != null) btnSettings.OnClick = _ => SettingPanel.inst.Show();
         if (btneReplay != null) btneReplay.OnClick = _ =>
         {
             AdsWrap.ShowIntersAds();

@@ -39,6 +39,7 @@ public sealed class MainPanel : MainPanelAutoProduce
         base.DoInit();
         SetOnClick(btnLvl, OpenLevels);
         SetOnClick(btnEndless24, () => TwentyFourWindow.inst.SetDataAndShow(TFGameType.Endless, 0));
+        SetOnClick(Node.Find("mainBtns/btnOwnHand")?.GetComponent<QelClickComponent>(), () => OwnHandPanel.inst.Show());
         SetOnClick(btnOther, OnOther);
         SetOnClick(btnMore1, () => PickGame(OperationGameType.CalCube));
         SetOnClick(btnMore2, () => PickGame(OperationGameType.MulCal));

@@ -61,7 +61,11 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         SetOnClick(btnReplay, () =>
         {
             AdsWrap.ShowIntersAds();
+            // An endless hand skipped for a new one shows how it could have been made.
+            var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
+            if (skipped != null) _streak = 0;
             replay();
+            skipped?.Invoke();
         });
         SetOnClick(btnChange, resetEndlessData);
         SetOnClick(btnClose, OpenPause);
@@ -77,8 +81,19 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         setData(t, _lvl);
     }
 
-    public void setData(TFGameType t, int _lvl)
+    /// <summary>Plays a hand of the player's own in endless mode: hints and every way work as
+    /// for any hand; the change button deals it again, replay deals a random one.</summary>
+    public void PlayHand(TwentyFourData hand)
     {
+        Show();
+        setData(TFGameType.Endless, 0, hand);
+    }
+
+    public void setData(TFGameType t, int _lvl) => setData(t, _lvl, null);
+
+    private void setData(TFGameType t, int _lvl, TwentyFourData? hand)
+    {
+        if (t != TFGameType.Endless) _streak = 0;
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
@@ -89,8 +104,9 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         if (t == TFGameType.Endless)
         {
             SetText(score, LanguageManager.GetTxt("Endless"));
-            curEndlessData = TwentyFourMgr.inst.GetNewRandomLvl();
+            curEndlessData = hand ?? TwentyFourMgr.inst.GetNewRandomLvl();
             gameComponents.ResetStatus(curEndlessData);
+            ShowDifficulty();
             return;
         }
         SetText(score, LanguageManager.GetTxt("level") + "-" + lvl.ToString(CultureInfo.InvariantCulture));
@@ -101,6 +117,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             return;
         }
         gameComponents.ResetStatus(data);
+        ShowDifficulty();
     }
 
     /// <summary>Deals the current endless puzzle again.</summary>
@@ -109,6 +126,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         HintsUsed = 0;
         _hintStep = 0;
         if (gameComponents != null && curEndlessData != null) gameComponents.ResetStatus(curEndlessData);
+        ShowDifficulty();
     }
 
     public void freshBtnNext()
@@ -153,22 +171,26 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>The board made 24.</summary>
     public void showWinToNext()
     {
+        var ways = WaysOfThisHand(gameComponents?.PlayedForm());
         if (gameType == TFGameType.Endless)
         {
             SoundManager.inst.PlaySe(WinNoRewardWindow.WinSe);
             AdsWrap.ShowIntersAds();
+            Cheer(ways);
             setData(TFGameType.Endless, lvl + 1);
             return;
         }
         PassLevel();
-        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter);
+        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, ways);
     }
 
     /// <summary>The board came to another value.</summary>
     public void showLoseWin()
     {
         ShakeManager.inst.Shake();
-        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter);
+        _streak = 0;
+        var reason = gameComponents is { DividedByZero: true } ? DivideByZeroReasonKey : null;
+        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, WaysOfThisHand(null), reason);
     }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);

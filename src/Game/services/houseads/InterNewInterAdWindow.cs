@@ -47,7 +47,7 @@ public sealed class InterNewInterAdWindow : Window
             InterpolateNewComponent.Install(data, ClickCustomAction);
         };
         _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
-        LanguageManager.inst.Language.Bind(this, _retitle, callNow: false);
+        LanguageManager.inst.Language.Bind(this, _retitle, now: false);
         Node.SetActive(false);
     }
 

@@ -69,7 +69,7 @@ public sealed class InterpolateNewBanner : Component
         var events = EventDispatcher.inst;
         events.AddEvent(ShowINBannerKey, _show);
         events.AddEvent(HideINBannerKey, _hide);
-        LanguageManager.inst.Language.Bind(this, _retitle, callNow: false);
+        LanguageManager.inst.Language.Bind(this, _retitle, now: false);
         if (btnInstall != null) btnInstall.OnClick = node =>
         {
             ClickPop.Play(node);

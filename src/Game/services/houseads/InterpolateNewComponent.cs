@@ -34,7 +34,7 @@ public sealed class InterpolateNewComponent : Component
     protected override void Awake()
     {
         _onLanguage = _ => WriteTitle();
-        LanguageManager.inst.Language.Bind(this, _onLanguage, callNow: false);
+        LanguageManager.inst.Language.Bind(this, _onLanguage, now: false);
     }
 
     protected override void OnDestroy()

@@ -35,7 +35,7 @@ public sealed class InterpolateNewInterAd : Component
     protected override void Awake()
     {
         _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
-        LanguageManager.inst.Language.Bind(this, _retitle, callNow: false);
+        LanguageManager.inst.Language.Bind(this, _retitle, now: false);
         if (btnInstall != null) btnInstall.OnClick = node =>
         {
             ClickPop.Play(node);

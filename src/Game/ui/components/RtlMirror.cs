@@ -44,7 +44,7 @@ public sealed class RtlMirror : Component
         if (_sorter != null) _direction = _sorter.posType;
         Agree();
         _onChange = _ => Agree();
-        LanguageManager.inst.Language.Bind(this, _onChange, callNow: false);
+        LanguageManager.inst.Language.Bind(this, _onChange, now: false);
     }
 
     protected override void OnDestroy()
