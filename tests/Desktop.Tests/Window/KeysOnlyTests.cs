@@ -1,5 +1,7 @@
 using TwentyFour.Desktop.Tests.Support;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
+using TwentyFour.Game.Core;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
@@ -93,6 +95,8 @@ public sealed class KeysOnlyTests : IDisposable
         Keys(game, 0.8, "Escape");
 
         using var store = StoreAfter(game);
+        // The switches' keys start with the product name the game ran under, the shipped one.
+        Application.ProductName = new BuildSettings().ProductName;
         Assert.Equal(0, store.GetInt(SoundManager.StoreKey(SoundManager.SeKey), 1));
         Assert.Equal(0, store.GetInt(SoundManager.StoreKey(ShakeManager.ShakeKey), 1));
         Assert.Equal(1, store.GetInt(ComfortSettings.ReduceMotionKey));
