@@ -7,6 +7,8 @@ using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Tests.App;
 
 public sealed class StartUpTests

@@ -69,19 +69,6 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
             gameUI.SetData(this, gameType, modeType, hardType);
             gameUI.Replay();
         }
-        StopPanel.DoShowEvent = () => gameUI?.Stop();
-        StopPanel.DoContinue = () => gameUI?.Continue();
-        StopPanel.DoReplay = () =>
-        {
-            gameUI?.ClearDatas();
-            gameUI?.ReturnMgrPools();
-            gameUI?.Replay();
-        };
-        StopPanel.DoBackHome = () =>
-        {
-            Hide();
-            AdsWrap.HideBanner();
-        };
         AdsWrap.ShowBanner();
         UtilsApplication.ScreenNeverSleep();
     }
@@ -101,7 +88,20 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
         AdsWrap.ShowBanner();
     }
 
-    private void OpenPause() => StopPanel.inst.Show();
+    private void OpenPause() => StopPanel.inst.Show(new PauseChoices(
+        Shown: () => gameUI?.Stop(),
+        Continue: () => gameUI?.Continue(),
+        Replay: () =>
+        {
+            gameUI?.ClearDatas();
+            gameUI?.ReturnMgrPools();
+            gameUI?.Replay();
+        },
+        BackHome: () =>
+        {
+            Hide();
+            AdsWrap.HideBanner();
+        }));
 
     /// <summary>A ready video offers a revive, except when the clock has run out; without one the
     /// result shows and a video is asked for.</summary>
