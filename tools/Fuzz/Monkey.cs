@@ -70,12 +70,15 @@ public sealed class Monkey : IDisposable
     {
         var watch = Stopwatch.StartNew();
         var done = 0;
+        var told = 0;
         while (done < actions && watch.Elapsed < time)
         {
             Act();
             done++;
             Count(Screen());
             if (_quit) Restart();
+            // A failure is told as it is found, so a long run shows it before its end.
+            for (; progress != null && told < _watch.Failures.Count; told++) progress.WriteLine($"at action {done}: {_watch.Failures[told]}");
             if (progress != null && done % 1000 == 0)
                 progress.WriteLine($"{done} actions, {_frames} frames, {_screens.Count} screens, {_watch.FailureCounts.Values.Sum()} failures, {watch.Elapsed:hh\\:mm\\:ss}");
         }
