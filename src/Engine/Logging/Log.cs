@@ -6,6 +6,7 @@ namespace TwentyFour.Engine.Logging;
 
 public enum LogLevel
 {
+    Debug,
     Info,
     Warning,
     Error,
@@ -39,7 +40,7 @@ public static class Log
         const string template = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
         LoggerConfiguration Console()
         {
-            var c = new LoggerConfiguration().MinimumLevel.Verbose();
+            var c = new LoggerConfiguration().MinimumLevel.Information();
             return console ? c.WriteTo.Console(outputTemplate: template, standardErrorFromLevel: LogEventLevel.Warning) : c;
         }
 
@@ -99,6 +100,14 @@ public static class Log
         }
     }
 
+    /// <summary>Detail for a developer (a deal's solution, say): kept out of the console and
+    /// the file unless the sinks are opened to debug level.</summary>
+    public static void Debug(string message)
+    {
+        _logger.Debug("{Text:l}", message);
+        Raise(message, LogLevel.Debug, null);
+    }
+
     public static void Info(string message)
     {
         _logger.Information("{Text:l}", message);
@@ -130,7 +139,7 @@ public static class Log
         // A hook that logs (say, its own store write failing) would otherwise call itself until the
         // stack overflows; its messages still reach the sinks.
         if (hook is null || _raising) return;
-        stackTrace ??= level == LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
+        stackTrace ??= level <= LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
         _raising = true;
         try
         {

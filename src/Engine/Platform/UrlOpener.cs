@@ -17,7 +17,7 @@ public static class UrlOpener
         && AllowedSchemes.Contains(uri.Scheme)
         && (uri.Scheme == Uri.UriSchemeMailto || uri.Host.Length > 0);
 
-    /// <summary>Opens the address; false (with a log line) when it is refused.</summary>
+    /// <summary>Opens the address; false (with a log line) when it is refused or could not be opened.</summary>
     public static bool Open(string? url)
     {
         if (!IsAllowed(url))
@@ -25,7 +25,6 @@ public static class UrlOpener
             Log.Error($"Refused to open '{url}': only http, https and mailto addresses are opened.");
             return false;
         }
-        Launcher.Launch(url!);
-        return true;
+        return Launcher.Launch(url!);
     }
 }

@@ -201,7 +201,7 @@ public class BaseGameUI : Component
         if (isErroring) return;
         if (sd == null)
         {
-            Log.Error("数据错误");
+            Log.Error("An answer came without its question; it is ignored.");
             return;
         }
         if (rightAsk != null) rightAsk.OpenLight();

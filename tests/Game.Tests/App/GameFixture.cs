@@ -34,7 +34,7 @@ internal sealed class GameFixture : IDisposable
     /// <summary>Warnings and errors logged so far, less the progress lines every start writes (the
     /// ad network's start, and the remote parameters and house ads, which tests do not fetch).</summary>
     public IEnumerable<string> Problems => UI.Log.Problems.Where(m =>
-        !m.StartsWith("初始化Admob", StringComparison.Ordinal) && !m.StartsWith("Adapter:", StringComparison.Ordinal)
+        !m.StartsWith("Adapter:", StringComparison.Ordinal)
         && !m.StartsWith("Remote parameters:", StringComparison.Ordinal) && !m.StartsWith("House ads:", StringComparison.Ordinal));
 
     public MessageBox? Box => UI.Host.FindAll<MessageBox>(includeInactive: false).SingleOrDefault();

@@ -154,7 +154,7 @@ public sealed class BoardModeTests
     {
         using var s = new BoardStage(Game, CalGameModeType.Timer);
         s.Board.OnAnswerEvent(null, 0);
-        Assert.Contains(s.UI.Log.Problems, p => p.Contains("数据错误"));
+        Assert.Contains(s.UI.Log.Problems, p => p.Contains("without its question"));
         Assert.Equal((0, 0, false), (s.Board.rightCount, s.Board.qIndex, s.Board.isErroring));
     }
 }

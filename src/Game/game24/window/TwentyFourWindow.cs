@@ -163,7 +163,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     public void showLoseWin()
     {
         ShakeManager.inst.Shake();
-        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter);
+        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, lvl + 1);
     }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);
@@ -186,7 +186,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     {
         if (!IsUnlock(lvl + 1))
         {
-            AdsWrap.ShowVideo(SkipVideoType);
+            VideoQuestion.Ask("Video.OpenLevel", SkipVideoType, lvl + 1);
             return;
         }
         AdsWrap.ShowIntersAds();

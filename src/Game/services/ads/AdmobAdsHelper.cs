@@ -38,7 +38,7 @@ public sealed class AdmobAdsHelper : Component
         {
             if (_inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)) return _inst;
             _inst = FindInScene() ?? AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<AdmobAdsHelper>();
-            if (_inst == null) Log.Error("找不到广告对象");
+            if (_inst == null) Log.Error("There is no ad helper object in the scene.");
             return _inst;
         }
     }
