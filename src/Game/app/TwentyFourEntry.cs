@@ -47,6 +47,7 @@ public class TwentyFourEntry : ProjectEntry
         SoundManager.inst.PlayBgm((int)SoundClassify.BGMType.BGM1);
         MoreGameSettingMgr.inst.Init();
         MainPanel.inst.Show();
+        FirstGuideOffer.OfferOnce();
     }
 
     /// <summary>An interstitial every 4 occasions or 80 s, whichever comes first; two stores pace slower.</summary>

@@ -252,7 +252,8 @@ public class BaseGameUI : Component
     {
         if (!isErroring) return;
         curErrorCd -= dt;
-        if (rightAsk != null) rightAsk.SetErrorTime((int)curErrorCd);
+        // Whole seconds still to wait, counted down to 1 (not 0) like a kitchen timer.
+        if (rightAsk != null) rightAsk.SetErrorTime(Math.Max(1, (int)MathF.Ceiling(curErrorCd)));
         if (curErrorCd > 0f) return;
         if (IsEndless) toOver();
         else toNext();
