@@ -1,3 +1,4 @@
+using System.Text;
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
@@ -8,8 +9,16 @@ using TwentyFour.Engine.Templates;
 using TwentyFour.Engine.Text;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
+
+// The command-line solver prints and exits before anything of the window starts.
+if (Array.IndexOf(args, SolveCommand.Flag) is var solveAt and >= 0)
+{
+    Console.OutputEncoding = new UTF8Encoding(false);
+    return SolveCommand.Run(args[(solveAt + 1)..], Console.In, Console.Out, Console.Error);
+}
 
 // What the first frame needs but the settings do not is made on worker threads meanwhile: the
 // fonts and text libraries, the log's formatting, the table of component types.
@@ -71,6 +80,11 @@ using (var host = new DesktopHost(window))
     }, () =>
     {
         if (reading.Result is not { } settings) return null;
+        if (SceneCatalog.Problem(scene, applying) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return null;
+        }
         // Services live with their host, so the language is chosen once the host exists.
         if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
         return window with

@@ -24,10 +24,16 @@ internal static class KeyMap
             (Scancoded | 80, Key.Left),
             (Scancoded | 81, Key.Down),
             (Scancoded | 82, Key.Up),
+            (9, Key.Tab),
+            (Scancoded | 225, Key.Shift),  // left shift
+            (Scancoded | 229, Key.Shift),  // right shift
         };
         for (var i = 0; i < 12; i++) map.Add((Scancoded | (58 + i), Key.F1 + i));
         for (var i = 0; i < 26; i++) map.Add(('a' + i, Key.A + i));
         for (var i = 0; i < 10; i++) map.Add(('0' + i, Key.D0 + i));
+        // The numeric keypad's digits answer as the row above the letters does.
+        map.Add((Scancoded | 98, Key.D0));
+        for (var i = 1; i < 10; i++) map.Add((Scancoded | (88 + i), Key.D0 + i));
         return map.ToArray();
     }
 

@@ -31,7 +31,14 @@ internal sealed class SdlInput : IDisposable
     private int _height = 1;
     private int _fullscreenPresses;
 
-    public SdlInput(InputQueue queue) => _queue = queue;
+    public SdlInput(InputQueue queue)
+    {
+        _queue = queue;
+        Pads = new SdlPads(queue);
+    }
+
+    /// <summary>The game pads, read from the same event stream.</summary>
+    public SdlPads Pads { get; }
 
     /// <summary>Starts reading SDL's events as they are queued (SDL must be initialised).</summary>
     public unsafe void Watch()
@@ -109,6 +116,9 @@ internal sealed class SdlInput : IDisposable
                     break;
                 case SdlEvent.FingerDown or SdlEvent.FingerMotion or SdlEvent.FingerUp:
                     Finger(e);
+                    break;
+                case >= SdlEvent.ControllerAxisMotion and <= SdlEvent.ControllerDeviceRemoved:
+                    Pads.Read(e);
                     break;
                 case SdlEvent.WindowEventType when e.WindowEvent == SdlEvent.WindowFocusLost:
                     ReleaseAll();

@@ -182,6 +182,8 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public override void DoPauseKey() => StopPanel.inst.Show();
 
+    protected override bool PausesWhenAway => true;
+
     private void NextPressed()
     {
         if (!IsUnlock(lvl + 1))

@@ -27,7 +27,26 @@ public abstract class Window : Component
         DoInit();
     }
 
-    protected override void OnApplicationFocus(bool focused) => DoApplicationFocus();
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) PauseWhenAway();
+        DoApplicationFocus();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) PauseWhenAway();
+    }
+
+    /// <summary>A game screen on top opens its pause menu when the player leaves the window or a
+    /// pad that plays is pulled out, so the game comes back paused.</summary>
+    public void PauseWhenAway()
+    {
+        if (PausesWhenAway && isShowing && isTop) DoPauseKey();
+    }
+
+    /// <summary>True for game screens whose back key opens their pause menu.</summary>
+    protected virtual bool PausesWhenAway => false;
 
     public virtual void DoApplicationFocus() { }
 
