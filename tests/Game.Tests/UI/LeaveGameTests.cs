@@ -50,6 +50,17 @@ public sealed class LeaveGameTests : IDisposable
     }
 
     [Fact]
+    public void A_custom_click_action_gets_the_records_web_link_instead_of_the_store_after_the_gate()
+    {
+        var given = new List<string>();
+        InterpolateNewComponent.Install(new InterpolateNew { web_and = "https://play.example/app?id=com.studio.cats" }, given.Add);
+        Assert.Empty(given);
+        GateKeys.Answer(_ui.Host);
+        Assert.Equal(["https://play.example/app?id=com.studio.cats"], given);
+        Assert.Empty(_ui.Services.Urls.Opened);
+    }
+
+    [Fact]
     public void A_house_ad_install_opens_its_store_page_only_after_the_gate()
     {
         InterpolateNewMgr.inst.platformAndroid = InterpolateNewMgr.AndroidPlatform.Google;

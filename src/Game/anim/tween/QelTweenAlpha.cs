@@ -43,7 +43,7 @@ public class QelTweenAlpha : QelTweenNumber
 
     private static QelTweenAlpha? RefuseLabel()
     {
-        Log.Error("An alpha tween does not take a vector; nothing changed.");
+        Log.Error("An alpha tween cannot fade a label; nothing changed.");
         return null;
     }
 }

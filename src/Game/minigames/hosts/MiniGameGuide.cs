@@ -23,6 +23,8 @@ public sealed class MiniGameGuide : Window
 
     private static readonly string[] QuestionKeys = ["数一数，一共有几个方块？", "算一算，等于几？", "哪个最重？", "从小到大点破气球", "括号里应该填几？"];
 
+    private static readonly string[] HowKeys = ["MiniGuide.How0", "MiniGuide.How1", "MiniGuide.How2", "MiniGuide.How3", "MiniGuide.How4"];
+
     public static string UIPath => "UI/minigameguide";
 
     public static MiniGameGuide inst => WindowInstance<MiniGameGuide>.Get(UIPath);
@@ -102,7 +104,7 @@ public sealed class MiniGameGuide : Window
     {
         SetText(title, CalGameExt.GetGameName(_game));
         SetText(ask, LanguageManager.GetTxt(QuestionKeys[_game]));
-        SetText(how, LanguageManager.GetTxt("MiniGuide.How" + _game.ToString(CultureInfo.InvariantCulture)));
+        SetText(how, LanguageManager.GetTxt(HowKeys[_game]));
     }
 
     private void Hook(QelButton? button)

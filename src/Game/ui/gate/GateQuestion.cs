@@ -11,6 +11,8 @@ public sealed class GateQuestion
     public const int Smallest = 6;
     public const int Largest = 9;
 
+    private static readonly string[] NumberWords = ["Gate.N6", "Gate.N7", "Gate.N8", "Gate.N9"];
+
     public GateQuestion(int a, int b)
     {
         if (a is < Smallest or > Largest || b is < Smallest or > Largest)
@@ -45,5 +47,5 @@ public sealed class GateQuestion
         typed.Length > 0 && typed[0] != '0'
         && int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n == Answer;
 
-    private static string Word(int n) => LanguageManager.GetTxt("Gate.N" + n.ToString(CultureInfo.InvariantCulture));
+    private static string Word(int n) => LanguageManager.GetTxt(NumberWords[n - Smallest]);
 }
