@@ -174,7 +174,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
         StopPanel.DoContinue = null;
         // The pause menu's replay button has already made its interstitial request.
         StopPanel.DoReplay = replay;
-        StopPanel.DoBackHome = () => HideByTransform(null, TransformType.LeftToRight);
+        StopPanel.DoBackHome = GoHome;
         AdsWrap.ShowBanner();
     }
 
@@ -183,6 +183,13 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     public override void DoPauseKey() => StopPanel.inst.Show();
 
     protected override bool PausesWhenAway => true;
+
+    /// <summary>The pause menu's home button: the main menu slides in, the level list beneath closing with the game.</summary>
+    private void GoHome()
+    {
+        if (WindowManager.inst.IsWindowShowing<LvlWindow>()) LvlWindow.inst.Hide();
+        HideByTransform(null, TransformType.LeftToRight);
+    }
 
     private void NextPressed()
     {

@@ -229,8 +229,12 @@ public sealed class MainPanelTests : IDisposable
         Assert.True(WindowManager.inst.IsWindowTop<TwentyFourWindow>());
         Assert.Equal((TFGameType.Level, 1), (TwentyFourWindow.inst.gameType, TwentyFourWindow.inst.lvl));
 
-        TwentyFourWindow.inst.Hide();
-        levels.Hide();
+        // The pause menu's home button goes home, past the level list.
+        _game.Click(TwentyFourWindow.inst.btnClose);
+        _game.Click(StopPanel.inst.btneBack);
+        Assert.Equal([Menu], WindowManager.inst.windows);
+        Assert.False(levels.isShowing);
+
         _game.Click(Menu.btnEndless24);
         Assert.True(WindowManager.inst.IsWindowTop<TwentyFourWindow>());
         Assert.Equal(TFGameType.Endless, TwentyFourWindow.inst.gameType);
