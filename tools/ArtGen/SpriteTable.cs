@@ -88,7 +88,7 @@ public static class SpriteTable
             ("continue", Glyphs.Play), ("video", Glyphs.Video), ("about", Glyphs.About), ("contact", Glyphs.Contact),
             ("language", Glyphs.Language), ("pause", Glyphs.Pause), ("share", Glyphs.Share), ("lock", Glyphs.Lock),
             ("timer", Glyphs.Timer), ("endless", Glyphs.Infinity), ("practice", Glyphs.Pencil), ("twoplayer", Glyphs.TwoPlayers),
-            ("trophy", Glyphs.Trophy), ("tick", Glyphs.Tick),
+            ("trophy", Glyphs.Trophy), ("tick", Glyphs.Tick), ("undo", Glyphs.Undo), ("hint", Glyphs.Bulb),
         ];
         foreach (var (name, glyph) in icons)
         {

@@ -22,7 +22,7 @@ public sealed class DesktopHost : GameHost
     public WindowOptions Options { get; private set; }
 
     /// <summary>What <see cref="Run"/> returns once the window closed: 0 unless the run's purpose failed.</summary>
-    internal int ExitCode { get; set; }
+    public int ExitCode { get; set; }
 
     /// <summary>Real frame times and the frame target's wait.</summary>
     internal FramePacer Pacer { get; } = new();

@@ -33,6 +33,16 @@ public enum Key
 
     /// <summary>Either shift key; held with Tab it walks the focus backwards.</summary>
     Shift,
+
+    /// <summary>Backspace: the back key, except where a screen takes it for its own use.</summary>
+    Backspace,
+
+    /// <summary>The arithmetic keys, on the main block or the numeric keypad ("=" counts as plus,
+    /// being the plus key unshifted).</summary>
+    Plus,
+    Minus,
+    Multiply,
+    Divide,
 }
 
 /// <summary>The buttons of a game pad as the window library's controller layout names them; a stick

@@ -62,8 +62,9 @@ public class ProjectEntry : Component
         DoInit();
     }
 
-    /// <summary>The back key (Escape on the desktop, B or Start on a pad) goes to a waiting question
-    /// or else the top window, unless a full-screen ad shows: as on a phone, the ad takes it.</summary>
+    /// <summary>The back key (Escape on the desktop, Backspace where the top window does not take
+    /// it, B or Start on a pad) goes to a waiting question or else the top window, unless a
+    /// full-screen ad shows: as on a phone, the ad takes it.</summary>
     protected override void Update()
     {
         if (GameHost.Current is not { } host || DemoAdsView.IsShowingAd) return;
@@ -71,7 +72,8 @@ public class ProjectEntry : Component
         // A pad's B and Start are the back key too (Start pauses a round as Escape does), except
         // that B answers on a two-player board.
         var padBack = input.WentDown(PadButton.Start) || (input.WentDown(PadButton.B) && PadSeats.inst.DuelBoards == 0);
-        if (input.WentDown(Key.Back) || padBack) WindowManager.inst.OnBackKey();
+        var backspace = input.WentDown(Key.Backspace) && WindowManager.inst.topWindow?.TakesBackspace != true;
+        if (input.WentDown(Key.Back) || backspace || padBack) WindowManager.inst.OnBackKey();
     }
 
     protected override void OnApplicationPause(bool paused)

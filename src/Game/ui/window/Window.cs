@@ -53,6 +53,9 @@ public abstract class Window : Component
     /// <summary>The back key reached this window on top; closing is the default.</summary>
     public virtual void DoPauseKey() => Hide();
 
+    /// <summary>True when the window uses Backspace itself, so it is not the back key there.</summary>
+    public virtual bool TakesBackspace => false;
+
     /// <summary>Loads the window's template again; nothing in the base.</summary>
     public virtual void ReLoad() { }
 
