@@ -42,11 +42,27 @@ try
             + "\n\nDevelopment scenes:\n" + SceneCatalog.HelpText);
         return 0;
     }
+    if (commandLine.Version)
+    {
+        Console.WriteLine($"{Application.ProductName} {Application.Version}");
+        return 0;
+    }
 }
 catch (Exception e) when (e is SettingsError or WindowArgumentError)
 {
     Console.Error.WriteLine(e.Message);
     return 2;
+}
+
+if (commandLine.ReportPath is { } reportPath)
+{
+    if (ReadSettings(commandLine) is not { } reportSettings) return 2;
+    EngineSettings.Apply(reportSettings);
+    var reportCode = ReportCommand.Run(reportPath,
+        CommandLine.TryLanguage(reportSettings.Language, out var reportLanguage) ? reportLanguage : null, Console.Out, Console.Error);
+    Store.Close();
+    Log.Close();
+    return reportCode;
 }
 
 // The settings file is read on a worker thread while the window library starts on this one; no
@@ -73,10 +89,10 @@ var preparing = applying.ContinueWith(applied =>
 {
     if (!applied.Result) return;
     if (!SecondCopy()) SceneCatalog.Prepare(scene);
-    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
+    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"),
+        firstLine: SecondCopy() ? null : $"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
     if (SecondCopy())
         Log.Error($"{Application.ProductName} is already running with the data folder '{DataPaths.UserDataDir}' (it holds '{DataFolderLock.FileName}'); this copy writes nothing and exits with code {SecondCopyExitCode}.");
-    else Log.Info($"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
 }, TaskScheduler.Default);
 var exitCode = 0;
 using (var host = new DesktopHost(window))

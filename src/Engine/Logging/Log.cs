@@ -34,8 +34,9 @@ public static class Log
     /// <summary>Routes messages to the console and, when <paramref name="filePath"/> is given, to a
     /// file that rolls over at <paramref name="fileSizeLimit"/> bytes keeping a few old files. A
     /// log file that cannot be made leaves the console alone, with a warning saying why; false then.
-    /// What was logged before the first call is written first.</summary>
-    public static bool Configure(bool console, string? filePath, long fileSizeLimit = 2 * 1024 * 1024, int retainedFiles = 3)
+    /// The first call writes <paramref name="firstLine"/> (which build runs where), then what was
+    /// logged before it.</summary>
+    public static bool Configure(bool console, string? filePath, long fileSizeLimit = 2 * 1024 * 1024, int retainedFiles = 3, string? firstLine = null)
     {
         const string template = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
         LoggerConfiguration Console()
@@ -62,7 +63,7 @@ public static class Log
         }
         var old = _logger;
         var made = config.CreateLogger();
-        Early.HandOver(made);
+        Early.HandOver(made, firstLine);
         _logger = made;
         CloseQuietly(old);
         if (problem is not null) Warning($"The log file '{filePath}' cannot be written ({problem}); logging to the console only.");

@@ -1,8 +1,9 @@
+using System.Reflection;
 using TwentyFour.Engine.Hosting;
 
 namespace TwentyFour.Engine.Platform;
 
-/// <summary>What the application knows about itself (from the build settings) and asks of the
+/// <summary>What the application knows about itself (from the build and its settings) and asks of the
 /// platform: the frame-rate target and quitting.</summary>
 public static class Application
 {
@@ -10,7 +11,11 @@ public static class Application
 
     public static string ProductName { get; set; } = "TwentyFour";
 
-    public static string Version { get; set; } = "1.0.0";
+    /// <summary>The build's version number, the one the project file sets for every assembly.</summary>
+    public static string Version { get; set; } = BuildVersion;
+
+    public static string BuildVersion =>
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     /// <summary>The Android-style package identifier, "com.studio.app".</summary>
     public static string PackageId { get; set; } = "";

@@ -1,17 +1,14 @@
 namespace TwentyFour.Engine.Platform;
 
 /// <summary>Where the player's data lives: the store, logs and downloaded bundles. By default the
-/// per-user application data folder ("~/.local/share/TwentyFour" on Linux,
-/// "%LOCALAPPDATA%\TwentyFour" on Windows); a command-line flag may move it.</summary>
+/// per-user folder of <see cref="UserDataFolder"/>; a command-line flag may move it.</summary>
 public static class DataPaths
 {
     private static string? _root;
 
     public static string UserDataDir
     {
-        get => _root ??= System.IO.Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
-            "TwentyFour");
+        get => _root ??= UserDataFolder.Current;
         set => _root = System.IO.Path.GetFullPath(value);
     }
 

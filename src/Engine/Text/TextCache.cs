@@ -86,6 +86,19 @@ public sealed class TextCache
         return LineLayout.Build(Shaped(request), request.FontSize, request.MaxWidth, request.Wraps, request.LineSpacing, _lines);
     }
 
+    /// <summary>Shapes, lays out and draws a text as vector glyphs straight onto a canvas (a PDF page),
+    /// its box's top-left corner at (<paramref name="left"/>, <paramref name="top"/>); the box it took.
+    /// A box width of <see cref="TextRequest.MaxWidth"/>, when the text wraps, lets alignment work.</summary>
+    internal TextSize DrawOn(SkiaSharp.SKCanvas canvas, SkiaSharp.SKPaint paint, TextRequest request, float left, float top)
+    {
+        request = request.Sanitized();
+        var shaped = Shaped(request);
+        var size = LineLayout.Build(shaped, request.FontSize, request.MaxWidth, request.Wraps, request.LineSpacing, _lines);
+        var box = request.Wraps ? request.MaxWidth : size.Width;
+        _rasterizer.DrawLines(canvas, paint, request, shaped, _lines, box, left, top, float.PositiveInfinity, withText: true);
+        return size;
+    }
+
     private ShapedText Shaped(TextRequest request)
     {
         var key = (request.Text, request.Font ?? string.Empty, request.FontStyle);

@@ -12,7 +12,6 @@ public static class EngineSettings
     {
         if (s.DataDir.Length > 0) DataPaths.UserDataDir = s.DataDir;
         Application.ProductName = s.ProductName;
-        Application.Version = s.Version;
         Application.PackageId = s.PackageId;
         Application.TargetFrameRate = s.TargetFrame;
         WebRequests.Settings = new WebSettings

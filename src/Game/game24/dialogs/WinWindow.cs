@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -22,6 +23,9 @@ public sealed class WinWindow : WinWindowAutoProduce
     public Action? closeAc;
     public Action? nextAc;
 
+    /// <summary>The star row, set in the template.</summary>
+    public WinStars? winStars;
+
     protected override void DoInit()
     {
         base.DoInit();
@@ -34,8 +38,9 @@ public sealed class WinWindow : WinWindowAutoProduce
 
     protected override void OnDestroy() => AdsWrap.OnLookVideo -= LookedVideo;
 
-    public void SetDataAndShow(int reward, int rate, Action? _nextAc, Action? _closeAc, Action? _replayAc)
+    public void SetDataAndShow(int reward, int rate, Action? _nextAc, Action? _closeAc, Action? _replayAc, int stars = StarRule.MaxStars)
     {
+        winStars?.Show(stars);
         nextAc = _nextAc;
         closeAc = _closeAc;
         replayAc = _replayAc;

@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.App;
@@ -10,8 +11,8 @@ namespace TwentyFour.Game.Services;
 
 /// <summary>
 /// The settings: sound and vibration switches with their off marks, the language list in
-/// <see cref="LanguageType"/> order, about, contact and more games. It scales in when shown and
-/// back out before it hides.
+/// <see cref="LanguageType"/> order, about, contact and more games, and the about line: the
+/// game's version and its licences. It scales in when shown and back out before it hides.
 /// </summary>
 public sealed class SettingPanel : Window
 {
@@ -27,11 +28,14 @@ public sealed class SettingPanel : Window
     public QelButton? btnAbout;
     public QelButton? btnContact;
     public QelButton? btnMoreGame;
+    public QelButton? btnComfort;
     public QelTweenScale? tw;
     public Node? noSe;
     public Node? noShock;
     public QelButton? btnSe;
     public QelButton? btnShock;
+    public Label? versionTxt;
+    public QelButton? btnLicences;
 
     private bool _closing;
 
@@ -52,6 +56,9 @@ public sealed class SettingPanel : Window
         SetActive(btnAbout, LeaveGame.Offers(myWeb));
         SetActive(btnContact, email.Length > 0 && LeaveGame.Offers(ContactAddress));
         Hook(btnMoreGame, () => MoreGameWindow.inst.Show());
+        Hook(btnComfort, () => ComfortPanel.inst.Show());
+        Hook(btnLicences, () => LicencePanel.inst.Show());
+        if (versionTxt != null) versionTxt.Text = $"{Application.ProductName} {Application.Version}";
         Hook(btnSe, () =>
         {
             SoundManager.inst.IsOpenSe = !SoundManager.inst.IsOpenSe;
