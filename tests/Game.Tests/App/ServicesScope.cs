@@ -21,8 +21,6 @@ public sealed class ServicesScope : IDisposable
 
     public ServicesScope()
     {
-        // Guides that show by themselves would cover what most tests click; their own tests turn them on.
-        Settings.FirstRunHelp = false;
         AppSettings.Current = Settings;
         UrlOpener.Launcher = Urls;
         Intents.WebEquivalents = new();
