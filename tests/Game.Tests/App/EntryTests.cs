@@ -72,7 +72,7 @@ public sealed class EntryTests : IDisposable
         var entry = CreateEntry();
         entry.platform = store;
 
-        entry.GoToAppStore();
+        entry.RateToShop();
 
         Assert.Equal(url is null ? [] : [url], _services.Urls.Opened);
         var expected = intentData is null ? [] : new[] { new Intent(Intent.ActionView, intentData, intentPackage, null, null) };

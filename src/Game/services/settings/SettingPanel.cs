@@ -49,8 +49,11 @@ public sealed class SettingPanel : Window
         email = settings.Email;
         Hook(btnClose, Close);
         Hook(btnClose2, Close);
-        Hook(btnAbout, () => UrlOpener.Open(myWeb));
-        Hook(btnContact, () => UrlOpener.Open(ContactAddress));
+        Hook(btnAbout, () => LeaveGame.OpenLink(myWeb));
+        Hook(btnContact, () => LeaveGame.OpenLink(ContactAddress));
+        // A build without an address offers no button that would open nothing.
+        SetActive(btnAbout, LeaveGame.Offers(myWeb));
+        SetActive(btnContact, email.Length > 0 && LeaveGame.Offers(ContactAddress));
         Hook(btnMoreGame, () => MoreGameWindow.inst.Show());
         Hook(btnComfort, () => ComfortPanel.inst.Show());
         Hook(btnLicences, () => LicencePanel.inst.Show());
