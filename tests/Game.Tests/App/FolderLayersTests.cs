@@ -9,12 +9,12 @@ namespace TwentyFour.Game.Tests.App;
 public sealed partial class FolderLayersTests
 {
     /// <summary>Lowest first: each folder may use the ones before it.</summary>
-    private static readonly string[] Layers = ["core", "data", "anim", "ui", "services", "game24", "minigames", "app"];
+    private static readonly string[] Layers = ["core", "data", "anim", "ui", "services", "progress", "game24", "minigames", "app"];
 
     private static readonly Dictionary<string, string> NamespaceOf = new()
     {
         ["core"] = "Core", ["data"] = "Data", ["anim"] = "Anim", ["ui"] = "UI", ["services"] = "Services",
-        ["game24"] = "Game24", ["minigames"] = "MiniGames", ["app"] = "App",
+        ["progress"] = "Progress", ["game24"] = "Game24", ["minigames"] = "MiniGames", ["app"] = "App",
     };
 
     /// <summary>The references that still go up, each a file and the folder it reaches.</summary>
@@ -35,6 +35,12 @@ public sealed partial class FolderLayersTests
         ("ui/components/SettingElement.cs", "services"), ("ui/demo/UIFrameworkScene.cs", "services"),
         ("ui/focus/KeyFocus.cs", "services"), ("ui/pointer/ClickSound.cs", "services"),
         ("ui/pointer/QelButton.cs", "services"), ("ui/pointer/QelClickComponent.cs", "services"),
+        ("ui/gate/ParentalGate.cs", "services"), ("ui/window/BrokenScreen.cs", "services"),
+        // The rating prompt asks the entry for the store page.
+        ("services/rating/StarUI.cs", "app"),
+        // The records screen and the report list the mini-games' bests by game, mode and grade.
+        ("game24/records/ProgressReport.cs", "minigames"), ("game24/records/RecordsSummary.cs", "minigames"),
+        ("game24/records/RecordsWindow.cs", "minigames"),
     ];
 
     [GeneratedRegex(@"\bTwentyFour\.Game\.(?<ns>[A-Za-z0-9]+)\b")]

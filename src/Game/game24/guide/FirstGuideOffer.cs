@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 

@@ -3,7 +3,6 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
