@@ -1,19 +1,18 @@
 using HarfBuzzSharp;
-using SkiaSharp;
 
 namespace TwentyFour.Engine.Text;
 
-/// <summary>One font file: the typeface Skia draws with and the HarfBuzz font that shapes with it.
+/// <summary>One font file: the HarfBuzz font that shapes with it and the glyph outlines text is filled from.
 /// Metrics are in em (font size 1), so shaped text scales linearly with the size.</summary>
 internal sealed class FontFace : IDisposable
 {
     private readonly Blob _blob;
     private readonly Face _face;
+    private readonly Dictionary<ushort, GlyphOutline> _outlines = [];
 
-    private FontFace(string name, SKTypeface typeface, Blob blob, Face face, HarfBuzzSharp.Font font)
+    private FontFace(string name, Blob blob, Face face, HarfBuzzSharp.Font font)
     {
         Name = name;
-        Typeface = typeface;
         _blob = blob;
         _face = face;
         Shaper = font;
@@ -25,8 +24,6 @@ internal sealed class FontFace : IDisposable
     }
 
     public string Name { get; }
-
-    public SKTypeface Typeface { get; }
 
     public HarfBuzzSharp.Font Shaper { get; }
 
@@ -40,6 +37,17 @@ internal sealed class FontFace : IDisposable
 
     public bool HasGlyph(int codePoint) => Shaper.TryGetGlyph((uint)codePoint, out var glyph) && glyph != 0;
 
+    /// <summary>A glyph's outline in font units (y up), read once and kept; labels are rasterised on
+    /// more than one thread.</summary>
+    public GlyphOutline Outline(ushort glyph)
+    {
+        lock (_outlines)
+        {
+            if (!_outlines.TryGetValue(glyph, out var path)) _outlines[glyph] = path = GlyphOutlineReader.Read(Shaper, glyph);
+            return path;
+        }
+    }
+
     /// <summary>Loads a font file; null (with the reason in <paramref name="error"/>) when it cannot be read.</summary>
     public static FontFace? Load(string path, out string? error)
     {
@@ -49,23 +57,16 @@ internal sealed class FontFace : IDisposable
             error = "file not found";
             return null;
         }
-        var typeface = SKTypeface.FromFile(path);
-        if (typeface is null)
-        {
-            error = "not a font Skia can read";
-            return null;
-        }
         var blob = Blob.FromFile(path);
         var face = new Face(blob, 0);
         if (face.GlyphCount == 0)
         {
             face.Dispose();
             blob.Dispose();
-            typeface.Dispose();
-            error = "no glyphs";
+            error = "no glyphs (not a font file we can read)";
             return null;
         }
-        return new FontFace(Path.GetFileNameWithoutExtension(path), typeface, blob, face, new HarfBuzzSharp.Font(face));
+        return new FontFace(Path.GetFileNameWithoutExtension(path), blob, face, new HarfBuzzSharp.Font(face));
     }
 
     public void Dispose()
@@ -73,6 +74,5 @@ internal sealed class FontFace : IDisposable
         Shaper.Dispose();
         _face.Dispose();
         _blob.Dispose();
-        Typeface.Dispose();
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using SkiaSharp;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
 
@@ -14,8 +12,7 @@ internal sealed class TextRasterizer
 
     private const float FakeItalicSkew = -0.2f;
 
-    private readonly List<ushort> _glyphs = [];
-    private readonly List<SKPoint> _points = [];
+    private readonly GlyphRaster _raster = new();
 
     /// <summary>Room round the box for ink past the advances (italics) and past the lines (tall
     /// fallback faces).</summary>
@@ -44,37 +41,24 @@ internal sealed class TextRasterizer
 
     private void Draw(TextRequest request, ShapedText text, List<LineSpan> lines, float boxWidth, int pad, int width, int height, byte[] pixels)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
+        var size = request.FontSize;
+        for (var i = 0; i < lines.Count; i++)
         {
-            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            var canvas = surface.Canvas;
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            var size = request.FontSize;
-            for (var i = 0; i < lines.Count; i++)
+            var line = lines[i];
+            var lineWidth = line.Width * size;
+            var x = pad + request.HorizontalAlign switch
             {
-                var line = lines[i];
-                var lineWidth = line.Width * size;
-                var x = pad + request.HorizontalAlign switch
-                {
-                    HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
-                    HorizontalAlign.Right => boxWidth - lineWidth,
-                    _ => 0f,
-                };
-                var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
-                if (y - text.Ascent * size > height) break;
-                DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
-            }
-            canvas.Flush();
-        }
-        finally
-        {
-            handle.Free();
+                HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
+                HorizontalAlign.Right => boxWidth - lineWidth,
+                _ => 0f,
+            };
+            var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+            if (y - text.Ascent * size > height) break;
+            DrawLine(text.Paragraphs[line.Paragraph], line, x, y, size, pixels, width, height);
         }
     }
 
-    private void DrawLine(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, LineSpan line, float x, float y, float size)
+    private void DrawLine(ShapedParagraph paragraph, LineSpan line, float x, float y, float size, byte[] pixels, int width, int height)
     {
         var runs = paragraph.Runs;
         var first = 0;
@@ -88,37 +72,31 @@ internal sealed class TextRasterizer
         for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
         Bidi.Reorder(levels, order);
         var pen = x;
-        foreach (var index in order) pen = DrawRun(canvas, paint, runs[first + index], line, pen, y, size);
+        foreach (var index in order) pen = DrawRun(runs[first + index], line, pen, y, size, pixels, width, height);
     }
 
-    private float DrawRun(SKCanvas canvas, SKPaint paint, ShapedRun run, LineSpan line, float pen, float y, float size)
+    private float DrawRun(ShapedRun run, LineSpan line, float pen, float y, float size, byte[] pixels, int width, int height)
     {
-        _glyphs.Clear();
-        _points.Clear();
+        var face = run.Face;
+        var scale = size / face.Face.UnitsPerEm;
+        // An imitated slant leans the tops of the glyphs to the right.
+        var skew = face.FakeItalic ? -FakeItalicSkew * scale : 0f;
+        var spread = face.FakeBold ? FakeBoldWidth(size) / 2f : 0f;
         for (var g = 0; g < run.Glyphs.Length; g++)
         {
             var cluster = run.Clusters[g];
             if (cluster < line.Start || cluster >= line.End) continue;
-            _glyphs.Add(run.Glyphs[g]);
-            _points.Add(new SKPoint(pen + run.OffsetsX[g] * size, y - run.OffsetsY[g] * size));
+            var glyphY = y - run.OffsetsY[g] * size;
+            _raster.Fill(face.Face.Outline(run.Glyphs[g]), scale, skew, pen + run.OffsetsX[g] * size, scale, glyphY, spread, pixels, width, height);
             pen += run.Advances[g] * size;
         }
-        if (_glyphs.Count == 0) return pen;
-        using var font = new SKFont(run.Face.Face.Typeface, size)
-        {
-            Edging = SKFontEdging.Antialias,
-            Hinting = SKFontHinting.None,
-            Subpixel = true,
-            LinearMetrics = true,
-            Embolden = run.Face.FakeBold,
-            SkewX = run.Face.FakeItalic ? FakeItalicSkew : 0f,
-        };
-        using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(CollectionsMarshal.AsSpan(_glyphs), font, CollectionsMarshal.AsSpan(_points));
-        using var blob = builder.Build();
-        if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
         return pen;
     }
+
+    /// <summary>How much an imitated bold thickens strokes: a twenty-fourth of the size for small
+    /// text down to a thirty-second from 36 up, so small labels stay legible and large ones light.</summary>
+    private static float FakeBoldWidth(float size) =>
+        size * float.Lerp(1f / 24f, 1f / 32f, Math.Clamp((size - 9f) / 27f, 0f, 1f));
 
     private static string Preview(string text) => text.Length <= 24 ? text : text[..24] + "…";
 }
