@@ -76,6 +76,11 @@ internal sealed class DesktopGame : Game
         _graphics.IsFullScreen = options.Fullscreen;
         _graphics.ApplyChanges();
         base.Initialize();
+        // The window was made at the library's default size and has just grown; the driver takes
+        // the new size of its buffers at a swap. One swap now, while the window is still hidden,
+        // so the first frame drawn is drawn whole.
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new SdlInput(_host.Input);
         _input.Watch();

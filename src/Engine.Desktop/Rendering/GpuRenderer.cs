@@ -45,8 +45,12 @@ internal sealed class GpuRenderer : IDisposable
     public void Draw(DrawList list, Color clearColor, System.Numerics.Vector2 shake)
     {
         DrawCalls = 0;
+        // The whole back buffer, always: after the window takes its final size the device may
+        // still hold the viewport of the size it was made at, and that frame came out cut.
+        var parameters = _device.PresentationParameters;
+        var viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
+        _device.Viewport = viewport;
         _device.Clear(clearColor);
-        var viewport = _device.Viewport;
         var scale = list.Mapping.Scale > 0f ? list.Mapping.Scale : 1f;
         // Canvas units with y up onto the back buffer; the canvas may be narrower or shorter
         // than the window only by rounding, so one projection covers both.
