@@ -4,12 +4,15 @@ using TwentyFour.Game.Game24;
 
 namespace TwentyFour.Bench;
 
-/// <summary>The 24 solver: its worst case (an unsolvable set runs the whole search), a typical
-/// solvable set, a dealt puzzle, and every unordered set of four numbers from 1 to 10.</summary>
+/// <summary>The 24 solvers. The dealer's whole-number search: its worst case (an unsolvable set
+/// runs the whole search), a typical solvable set, a dealt puzzle, and every unordered set of four
+/// numbers from 1 to 10. The distinct-solution solver: one hand with many ways, one with none,
+/// and all 1,820 hands of four numbers from 1 to 13.</summary>
 [MemoryDiagnoser]
 public class SolverBenchmark
 {
-    private readonly int[][] _sets = AllSets();
+    private readonly int[][] _sets = AllSets(10);
+    private readonly int[][] _hands = AllSets(13);
     private HeadlessHost _host = null!;
 
     [GlobalSetup]
@@ -45,13 +48,34 @@ public class SolverBenchmark
         return solvable;
     }
 
-    private static int[][] AllSets()
+    [Benchmark]
+    public int Distinct_many_ways() => TwentyFourSolver.Solve(1, 2, 3, 4).Count;
+
+    [Benchmark]
+    public int Distinct_fraction_only() => TwentyFourSolver.Solve(3, 3, 8, 8).Count;
+
+    [Benchmark]
+    public int Distinct_none() => TwentyFourSolver.Solve(1, 2, 9, 10).Count;
+
+    /// <summary>The hand of 1 to 13 with the most distinct ways, the solver's slowest.</summary>
+    [Benchmark]
+    public int Distinct_most_ways() => TwentyFourSolver.Solve(1, 1, 11, 13).Count;
+
+    [Benchmark]
+    public int Distinct_all_1820_hands()
+    {
+        var ways = 0;
+        foreach (var h in _hands) ways += TwentyFourSolver.Solve(h[0], h[1], h[2], h[3]).Count;
+        return ways;
+    }
+
+    private static int[][] AllSets(int top)
     {
         var sets = new List<int[]>();
-        for (var a = 1; a <= 10; a++)
-        for (var b = a; b <= 10; b++)
-        for (var c = b; c <= 10; c++)
-        for (var d = c; d <= 10; d++)
+        for (var a = 1; a <= top; a++)
+        for (var b = a; b <= top; b++)
+        for (var c = b; c <= top; c++)
+        for (var d = c; d <= top; d++)
             sets.Add([a, b, c, d]);
         return sets.ToArray();
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
@@ -8,8 +9,16 @@ using TwentyFour.Engine.Templates;
 using TwentyFour.Engine.Text;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Game24;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
+
+// The command-line solver prints and exits before anything of the window starts.
+if (Array.IndexOf(args, SolveCommand.Flag) is var solveAt and >= 0)
+{
+    Console.OutputEncoding = new UTF8Encoding(false);
+    return SolveCommand.Run(args[(solveAt + 1)..], Console.In, Console.Out, Console.Error);
+}
 
 // What the first frame needs but the settings do not is made on worker threads meanwhile: the
 // fonts and text libraries, the log's formatting, the table of component types.
@@ -45,21 +54,29 @@ catch (Exception e) when (e is SettingsError or WindowArgumentError)
 // the window's icon, the first scene's store, tables and templates and the log (what is logged
 // before waits for it) are made on workers.
 var reading = Task.Run(() => ReadSettings(commandLine));
+// The exit code of a copy started on a data folder another copy uses.
+const int SecondCopyExitCode = 3;
+DataFolderLock? folderLock = null;
 var applying = reading.ContinueWith(read =>
 {
     if (read.Result is not { } settings) return false;
     EngineSettings.Apply(settings);
-    StartupProfile.Start(DataPaths.CacheDir);
+    // Taken before anything is written to the folder; a second copy writes nothing to it.
+    folderLock = DataFolderLock.Take(DataPaths.UserDataDir);
+    if (!folderLock.InUse) StartupProfile.Start(DataPaths.CacheDir);
     return true;
 }, TaskScheduler.Default);
+bool SecondCopy() => folderLock is { InUse: true };
 // The icon may come from the data folder's bundle, so it is looked up once that folder is known.
 var icon = applying.ContinueWith(applied => applied.Result ? Resources.Load<Texture>("icon") : null, TaskScheduler.Default);
 var preparing = applying.ContinueWith(applied =>
 {
     if (!applied.Result) return;
-    SceneCatalog.Prepare(scene);
+    if (!SecondCopy()) SceneCatalog.Prepare(scene);
     Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
-    Log.Info($"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
+    if (SecondCopy())
+        Log.Error($"{Application.ProductName} is already running with the data folder '{DataPaths.UserDataDir}' (it holds '{DataFolderLock.FileName}'); this copy writes nothing and exits with code {SecondCopyExitCode}.");
+    else Log.Info($"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
 }, TaskScheduler.Default);
 var exitCode = 0;
 using (var host = new DesktopHost(window))
@@ -67,10 +84,20 @@ using (var host = new DesktopHost(window))
     exitCode = host.Run(() =>
     {
         applying.Wait();
-        SceneCatalog.Open(scene);
+        if (SecondCopy())
+        {
+            host.ExitCode = SecondCopyExitCode;
+            SecondCopyScene.Build(LanguageChecker.inst.GetLanguageType?.Invoke() ?? LanguageChecker.FromSystemLanguage(SystemLanguages.Current));
+        }
+        else SceneCatalog.Open(scene);
     }, () =>
     {
         if (reading.Result is not { } settings) return null;
+        if (SceneCatalog.Problem(scene, applying) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return null;
+        }
         // Services live with their host, so the language is chosen once the host exists.
         if (CommandLine.TryLanguage(settings.Language, out var language)) LanguageChecker.inst.GetLanguageType = () => language;
         return window with
@@ -83,6 +110,7 @@ using (var host = new DesktopHost(window))
 }
 preparing.Wait();
 Store.Close();
+folderLock?.Dispose();
 Log.Close();
 return exitCode;
 

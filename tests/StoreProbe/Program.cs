@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 using TwentyFour.Engine.Storage;
 
 // A child process for the store's tests. "FILE KEY VALUE" writes one value, says "written" and
-// waits to be killed. "hold write|read FILE" takes the file's write lock (readers still read) or
+// waits to be killed; "max FILE KEY VALUE" opens the file, says "open", waits for a line on
+// stdin (meanwhile others write), then writes the value as progress (higher wins), prints what
+// it then holds and exits. "hold write|read FILE" takes the file's write lock (readers still read) or
 // an exclusive lock (nobody reads), says "locked" and keeps it until a line arrives on stdin.
 if (args.Length == 3 && args[0] == "hold")
 {
@@ -18,9 +20,19 @@ if (args.Length == 3 && args[0] == "hold")
     Console.In.ReadLine();
     return 0;
 }
+if (args.Length == 4 && args[0] == "max")
+{
+    using var stale = KeyValueStore.Open(args[1]);
+    Console.WriteLine("open");
+    Console.Out.Flush();
+    Console.In.ReadLine();
+    stale.SetIntMax(args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+    Console.WriteLine(stale.GetInt(args[2]).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    return 0;
+}
 if (args.Length != 3)
 {
-    Console.Error.WriteLine("usage: StoreProbe FILE KEY VALUE | StoreProbe hold write|read FILE");
+    Console.Error.WriteLine("usage: StoreProbe FILE KEY VALUE | StoreProbe max FILE KEY VALUE | StoreProbe hold write|read FILE");
     return 2;
 }
 var store = KeyValueStore.Open(args[0]);

@@ -59,6 +59,7 @@ public static class SpriteTable
         yield return new("sprites/panel/frame", 160, 160, Slice.All(44), Panels.Frame);
         yield return new("sprites/panel/messagebox", 240, 252, new Slice(64, 76, 64, 64), Panels.MessageBox);
         yield return new("sprites/panel/tip", 200, 108, Slice.All(50), Panels.Tip);
+        yield return new("sprites/panel/focus_ring", 160, 160, Slice.All(50), Panels.FocusRing);
         yield return new("sprites/panel/tray", 240, 240, Slice.All(60), Panels.Tray);
         yield return new("sprites/panel/topbar", 200, 108, Slice.All(50), Panels.TopBar);
     }
@@ -87,7 +88,7 @@ public static class SpriteTable
             ("continue", Glyphs.Play), ("video", Glyphs.Video), ("about", Glyphs.About), ("contact", Glyphs.Contact),
             ("language", Glyphs.Language), ("pause", Glyphs.Pause), ("share", Glyphs.Share), ("lock", Glyphs.Lock),
             ("timer", Glyphs.Timer), ("endless", Glyphs.Infinity), ("practice", Glyphs.Pencil), ("twoplayer", Glyphs.TwoPlayers),
-            ("trophy", Glyphs.Trophy), ("tick", Glyphs.Tick),
+            ("trophy", Glyphs.Trophy), ("tick", Glyphs.Tick), ("undo", Glyphs.Undo), ("hint", Glyphs.Bulb),
         ];
         foreach (var (name, glyph) in icons)
         {

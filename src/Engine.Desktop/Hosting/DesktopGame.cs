@@ -91,10 +91,19 @@ internal sealed class DesktopGame : Game
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new SdlInput(_host.Input);
         _input.Watch();
+        StartPads();
         ConnectPlatform();
         if (options.Icon is { } icon) WindowIcon.Set(Window.Handle, icon);
         OnClientSizeChanged();
         _host.FirstScene?.Invoke();
+    }
+
+    /// <summary>Pads report while the window is in the background too: two children share one
+    /// computer, and the window need not hold the keyboard focus for their pads to play.</summary>
+    private static void StartPads()
+    {
+        Sdl.SetHint("SDL_JOYSTICK_ALLOW_BACKGROUND_EVENTS", "1");
+        if (Sdl.InitSubSystem(Sdl.InitGameController) != 0) Log.Warning($"Game pads are not available: {Sdl.GetError()}");
     }
 
     /// <summary>Platform services that need the window library are served from here while the window lives.</summary>
@@ -153,6 +162,7 @@ internal sealed class DesktopGame : Game
         if (AudioOutput.Device is OpeningAudioDevice { IsOpen: true } opening) AudioOutput.Device = opening.Opened;
         TrackWindowState();
         while (_input!.TakeFullscreenPress()) ToggleFullscreen();
+        _input.Pads.OpenAdded();
         _script!.Run(_frame, _host, _input, _requestScreenshot, _resize, _exit);
         _host.Step();
         _stats?.CountFixedSteps(_host.Clock.FixedSteps);
@@ -242,7 +252,8 @@ internal sealed class DesktopGame : Game
         var options = _host.Options;
         if (options.ScreenshotPath is { } path && _frame == options.AfterFrames)
         {
-            BackBuffer.Save(GraphicsDevice, path);
+            // The run was for this picture: without it the run failed.
+            if (!BackBuffer.Save(GraphicsDevice, path)) _host.ExitCode = 1;
             Exit();
         }
     }
@@ -284,6 +295,7 @@ internal sealed class DesktopGame : Game
         {
             DisconnectPlatform();
             _input?.Dispose();
+            _script?.Dispose();
             _renderer?.Dispose();
             if (AudioOutput.Device is OpeningAudioDevice opening) AudioOutput.Device = opening.Opened;
             if (AudioOutput.Device is SoundCardDevice card)

@@ -21,6 +21,9 @@ public sealed class DesktopHost : GameHost
 
     public WindowOptions Options { get; private set; }
 
+    /// <summary>What <see cref="Run"/> returns once the window closed: 0 unless the run's purpose failed.</summary>
+    public int ExitCode { get; set; }
+
     /// <summary>Real frame times and the frame target's wait.</summary>
     internal FramePacer Pacer { get; } = new();
 
@@ -63,7 +66,7 @@ public sealed class DesktopHost : GameHost
                 return 2;
             }
             game.Run();
-            return 0;
+            return ExitCode;
         }
         catch (Exception e) when (IsMissingGraphics(e))
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TwentyFour.Engine.Desktop.Input;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
 
@@ -19,6 +20,8 @@ public static class WindowArguments
         """;
 
     private const string CountAccepted = "a whole number of frames, 1 or more";
+    private const string ScreenshotAccepted = "a file name for the PNG picture, in a folder that can be written";
+    private const string ScriptAccepted = "the script file to replay, a readable file of at most 1 MB";
     private const string SizeAccepted = "a client size WIDTHxHEIGHT such as 540x960, each side a whole number of pixels, 1 or more";
 
     /// <summary>Applies the window flags to <paramref name="options"/>; every other argument is
@@ -46,13 +49,15 @@ public static class WindowArguments
                     options = options with { Size = ParseSize(Value(SizeAccepted)) };
                     break;
                 case "--screenshot":
-                    options = options with { ScreenshotPath = Value("a file name for the PNG picture") };
+                    options = options with { ScreenshotPath = OutputFile.Check(flag, Value(ScreenshotAccepted), ScreenshotAccepted) };
                     break;
                 case "--after-frames":
                     options = options with { AfterFrames = ParseCount(flag, Value(CountAccepted)) };
                     break;
                 case "--script":
-                    options = options with { ScriptPath = Value("the script file to replay") };
+                    var script = Value(ScriptAccepted);
+                    ScriptPlayer.Check(flag, script, ScriptAccepted);
+                    options = options with { ScriptPath = script };
                     break;
                 case "--bench-frames":
                     options = options with { BenchFrames = ParseCount(flag, Value(CountAccepted)) };

@@ -14,16 +14,20 @@ public enum ScriptAction
     Screenshot,
     Resize,
     Quit,
+    PadAttach,
+    PadDetach,
+    PadPress,
 }
 
 /// <summary>One step of a scripted run. Positions are canvas units (origin bottom-left, y up) so
 /// a script means the same on every window size.</summary>
-public readonly record struct ScriptStep(int Frame, ScriptAction Action, Vector2 Position, Key Key, string? Path);
+public readonly record struct ScriptStep(int Frame, ScriptAction Action, Vector2 Position, Key Key, string? Path, int Pad = 0, PadButton Button = PadButton.A);
 
 /// <summary>
 /// A replay file for driving the real executable from tests: one step a line,
 /// "FRAME down|move|up X Y", "FRAME key NAME", "FRAME screenshot FILE", "FRAME resize W H"
-/// (window pixels) or "FRAME quit";
+/// (window pixels), "FRAME quit", or for virtual game pads "FRAME pad attach", "FRAME pad detach N"
+/// and "FRAME pad N BUTTON" (N counts the pads attached, from 0; BUTTON as <see cref="PadButton"/> names it);
 /// '#' starts a comment. Steps run in file order at the start of their frame.
 /// </summary>
 public static class InputScript
@@ -67,6 +71,19 @@ public static class InputScript
                 && int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width > 0
                 && int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height > 0:
                 step = new ScriptStep(frame, ScriptAction.Resize, new Vector2(width, height), Key.None, null);
+                return true;
+            case "pad" when parts.Length == 3 && parts[2].Equals("attach", StringComparison.OrdinalIgnoreCase):
+                step = new ScriptStep(frame, ScriptAction.PadAttach, default, Key.None, null);
+                return true;
+            case "pad" when parts.Length == 4 && parts[2].Equals("detach", StringComparison.OrdinalIgnoreCase)
+                && int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out var gone):
+                step = new ScriptStep(frame, ScriptAction.PadDetach, default, Key.None, null, gone);
+                return true;
+            case "pad" when parts.Length == 4
+                && int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var pad)
+                && Enum.TryParse<PadButton>(parts[3], ignoreCase: true, out var button) && button != PadButton.Connection
+                && !int.TryParse(parts[3], out _):
+                step = new ScriptStep(frame, ScriptAction.PadPress, default, Key.None, null, pad, button);
                 return true;
             case "quit" when parts.Length == 2:
                 step = new ScriptStep(frame, ScriptAction.Quit, default, Key.None, null);

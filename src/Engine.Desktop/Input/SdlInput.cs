@@ -32,7 +32,14 @@ internal sealed class SdlInput : IDisposable
     private int _fullscreenPresses;
     private bool _pictureLost;
 
-    public SdlInput(InputQueue queue) => _queue = queue;
+    public SdlInput(InputQueue queue)
+    {
+        _queue = queue;
+        Pads = new SdlPads(queue);
+    }
+
+    /// <summary>The game pads, read from the same event stream.</summary>
+    public SdlPads Pads { get; }
 
     /// <summary>Starts reading SDL's events as they are queued (SDL must be initialised).</summary>
     public unsafe void Watch()
@@ -122,6 +129,9 @@ internal sealed class SdlInput : IDisposable
                     break;
                 case SdlEvent.FingerDown or SdlEvent.FingerMotion or SdlEvent.FingerUp:
                     Finger(e);
+                    break;
+                case >= SdlEvent.ControllerAxisMotion and <= SdlEvent.ControllerDeviceRemoved:
+                    Pads.Read(e);
                     break;
                 case SdlEvent.WindowEventType when e.WindowEvent == SdlEvent.WindowFocusLost:
                     ReleaseAll();

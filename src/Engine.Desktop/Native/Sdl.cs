@@ -88,4 +88,56 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetClipboardText(string text);
+
+    public const uint InitGameController = 0x00002000;
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    public static partial int InitSubSystem(uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_IsGameController")]
+    public static partial int IsGameController(int deviceIndex);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GameControllerOpen")]
+    public static partial IntPtr GameControllerOpen(int deviceIndex);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GameControllerClose")]
+    public static partial void GameControllerClose(IntPtr controller);
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickGetDeviceInstanceID")]
+    public static partial int JoystickGetDeviceInstanceId(int deviceIndex);
+
+    // Virtual pads: a pad made in the process that SDL reports like a plugged-in one.
+    public const int JoystickTypeGameController = 1;
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickAttachVirtual")]
+    public static partial int JoystickAttachVirtual(int type, int axes, int buttons, int hats);
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickDetachVirtual")]
+    public static partial int JoystickDetachVirtual(int deviceIndex);
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickOpen")]
+    public static partial IntPtr JoystickOpen(int deviceIndex);
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickClose")]
+    public static partial void JoystickClose(IntPtr joystick);
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickInstanceID")]
+    public static partial int JoystickInstanceId(IntPtr joystick);
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickGetDevicePlayerIndex")]
+    public static partial int JoystickGetDevicePlayerIndex(int deviceIndex);
+
+    [LibraryImport(Library, EntryPoint = "SDL_NumJoysticks")]
+    public static partial int NumJoysticks();
+
+    [LibraryImport(Library, EntryPoint = "SDL_JoystickSetVirtualButton")]
+    public static partial int JoystickSetVirtualButton(IntPtr joystick, int button, byte value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetError")]
+    private static partial IntPtr GetErrorRaw();
+
+    public static string GetError() => Marshal.PtrToStringUTF8(GetErrorRaw()) ?? "";
 }

@@ -19,6 +19,11 @@ internal struct SdlEvent
     public const uint FingerDown = 0x700;
     public const uint FingerUp = 0x701;
     public const uint FingerMotion = 0x702;
+    public const uint ControllerAxisMotion = 0x650;
+    public const uint ControllerButtonDown = 0x651;
+    public const uint ControllerButtonUp = 0x652;
+    public const uint ControllerDeviceAdded = 0x653;
+    public const uint ControllerDeviceRemoved = 0x654;
 
     /// <summary>The mouse "device" SDL uses for mouse events it makes up from touches.</summary>
     public const uint TouchMouseId = 0xFFFFFFFF;
@@ -61,6 +66,15 @@ internal struct SdlEvent
     [FieldOffset(16)] public long FingerId;
     [FieldOffset(24)] public float FingerX;
     [FieldOffset(28)] public float FingerY;
+
+    // SDL_ControllerAxisEvent, SDL_ControllerButtonEvent and SDL_ControllerDeviceEvent share
+    // "which": the joystick's instance id, or the device index for a device just added.
+    [FieldOffset(8)] public int PadWhich;
+    [FieldOffset(12)] public byte PadControl;
+    [FieldOffset(16)] public short PadAxisValue;
+
+    public static SdlEvent Pad(uint type, int which, byte control, short value = 0) =>
+        new() { Type = type, PadWhich = which, PadControl = control, PadAxisValue = value };
 
     public static SdlEvent Mouse(uint type, int x, int y, byte button = ButtonLeft) =>
         new() { Type = type, MouseX = x, MouseY = y, Button = button };

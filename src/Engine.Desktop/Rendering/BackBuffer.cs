@@ -19,16 +19,19 @@ internal static class BackBuffer
         return new Texture("backbuffer", width, height, pixels);
     }
 
-    public static void Save(GraphicsDevice device, string path)
+    /// <summary>Writes the window's picture; false (logged) when the file cannot be written.</summary>
+    public static bool Save(GraphicsDevice device, string path)
     {
         try
         {
             PngFile.Save(Read(device), path);
             Log.Info($"Screenshot written to '{path}'.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot write screenshot '{path}': {e.Message}");
+            return false;
         }
     }
 }

@@ -129,6 +129,7 @@ public abstract class GameHost : IDisposable
     {
         if (HasFocus == focused) return;
         HasFocus = focused;
+        HoldPlayWhileAway();
         Scene.Broadcast(Scene.Step.Focus, focused);
         FocusChanged?.Invoke(focused);
     }
@@ -137,9 +138,17 @@ public abstract class GameHost : IDisposable
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        HoldPlayWhileAway();
         Scene.Broadcast(Scene.Step.Pause, paused);
         PauseChanged?.Invoke(paused);
         if (paused) Store.Flush();
+    }
+
+    /// <summary>A minimised or unfocused window is a player away from the game: play time holds still.</summary>
+    private void HoldPlayWhileAway()
+    {
+        if (IsPaused || !HasFocus) Clock.HoldPlay(this);
+        else Clock.ReleasePlay(this);
     }
 
     /// <summary>The application is closing: everything saved at pause is saved first.</summary>

@@ -62,6 +62,11 @@ public static class Intents
             var rest = data[rule.Prefix.Length..];
             var cut = rest.IndexOf('&');
             var id = cut < 0 ? rest : rest[..cut];
+            if (StoreIds.Problem(rule.Prefix, id) is { } problem)
+            {
+                Log.Error($"Store link '{(data.Length > 200 ? data[..200] + "…" : data)}': {problem}; nothing opened.");
+                return null;
+            }
             try
             {
                 return string.Format(System.Globalization.CultureInfo.InvariantCulture, rule.Web, Uri.EscapeDataString(id));

@@ -17,7 +17,18 @@ namespace TwentyFour.Engine.Storage;
 /// is logged and <see cref="SavingStopped"/> is raised; pending changes are retried in order
 /// (last value per key wins) by <see cref="Retry"/> and <see cref="Flush"/>, and at
 /// <see cref="Dispose"/>. Only real damage (not a database, a failed integrity check, a foreign
-/// schema) moves the file aside, under a name that never replaces an earlier copy.
+/// schema) moves the file aside, under a name that never replaces an earlier copy, and the rows
+/// that can still be read from it are carried over (<see cref="Damage"/> says what and where).
+/// </para>
+/// <para>
+/// Every write is copied from the journal into the database file before the call returns, so a
+/// copy or backup of the file alone holds it. Progress is written with <see cref="SetIntMax"/>:
+/// the database keeps the higher of what it holds and what is written, so another process, or a
+/// run that started from defaults, never puts it back. A file that cannot even be read at start
+/// (another program's exclusive lock) is tried again every <see cref="RetryIntervalMs"/>; when it
+/// opens, its values and this run's changes are merged (higher progress wins). A journal removed
+/// from outside while the game runs is noticed, and this run's changes are written again. The
+/// store's files are never followed when they are symbolic links.
 /// </para>
 /// </summary>
 public sealed class KeyValueStore : IDisposable
@@ -42,9 +53,12 @@ public sealed class KeyValueStore : IDisposable
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly PendingWrites _pending = new();
+    private readonly PendingWrites _thisRun = new();
     private StoreFile? _file;
     private bool _mayWrite;
     private bool _troubled;
+    private bool _waitingToOpen;
+    private bool _walSeen;
     private long _lastAttempt;
     private string _trouble = "";
 
@@ -64,6 +78,18 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>Raised once each time saving stops working (not again until it has worked).</summary>
     public event Action? SavingStopped;
+
+    /// <summary>Raised when saving works again after it stopped, once the file has every change.</summary>
+    public event Action? SavingResumed;
+
+    /// <summary>The damage found at open, with where the damaged file was kept, or null.</summary>
+    public StoreDamage? Damage { get; private set; }
+
+    /// <summary>The store file that is a symbolic link, which was not followed, or null.</summary>
+    public string? RefusedLink { get; private set; }
+
+    /// <summary>Set once the player has been told of <see cref="Damage"/> or <see cref="RefusedLink"/>.</summary>
+    public bool ProblemTold { get; set; }
 
     /// <summary>Opens (or creates) the store in <paramref name="file"/>.</summary>
     public static KeyValueStore Open(string file)
@@ -88,6 +114,15 @@ public sealed class KeyValueStore : IDisposable
 
     public void SetInt(string key, int value) => Write(key, new StoredValue(StoredKind.Int, value, 0, null));
 
+    /// <summary>Stores the higher of <paramref name="value"/> and what the key holds, in memory
+    /// and in the file (decided by the file, so a higher number written meanwhile by another
+    /// process stays and is read back). For progress: levels open, best scores.</summary>
+    public void SetIntMax(string key, int value)
+    {
+        if (TryGet(key, StoredKind.Int, out var old) && old.Integer >= value) return;
+        Write(key, new StoredValue(StoredKind.Int, value, 0, null), keepHigher: true);
+    }
+
     public void SetFloat(string key, float value) => Write(key, new StoredValue(StoredKind.Float, 0, value, null));
 
     public void SetString(string key, string? value) => Write(key, new StoredValue(StoredKind.String, 0, 0, value ?? ""));
@@ -96,6 +131,7 @@ public sealed class KeyValueStore : IDisposable
     {
         if (!_values.Remove(key)) return;
         _pending.Delete(key);
+        _thisRun.Delete(key);
         Save(FrameWaitMs);
     }
 
@@ -103,6 +139,7 @@ public sealed class KeyValueStore : IDisposable
     {
         _values.Clear();
         _pending.DeleteAll();
+        _thisRun.DeleteAll();
         Save(FrameWaitMs);
     }
 
@@ -110,22 +147,28 @@ public sealed class KeyValueStore : IDisposable
     /// cheap to call every frame.</summary>
     public void Retry()
     {
-        if (_pending.Count > 0 && Environment.TickCount64 - _lastAttempt >= RetryIntervalMs) Save(FrameWaitMs);
+        if (Environment.TickCount64 - _lastAttempt < RetryIntervalMs) return;
+        if (_pending.Count > 0 || _waitingToOpen) Save(FrameWaitMs);
+        else if (_walSeen && JournalLost())
+        {
+            _lastAttempt = Environment.TickCount64;
+            Save(FrameWaitMs);
+        }
     }
 
     /// <summary>Writes every pending change, waiting up to <paramref name="waitMs"/> for a lock;
     /// true when nothing is left pending.</summary>
     public bool Flush(int waitMs = PauseWaitMs)
     {
-        if (_pending.Count > 0) Save(waitMs);
-        return _pending.Count == 0;
+        if (_pending.Count > 0 || _waitingToOpen) Save(waitMs);
+        return _pending.Count == 0 && !_waitingToOpen;
     }
 
     /// <summary>Saves what is pending (waiting up to <see cref="QuitWaitMs"/>) and closes the file;
     /// what still cannot be saved is named in the log.</summary>
     public void Dispose()
     {
-        if (!Flush(QuitWaitMs) && _mayWrite)
+        if (!Flush(QuitWaitMs) && (_mayWrite || _waitingToOpen))
             Log.Error($"Key-value store '{File}': {Changes(_pending.Count)} could not be saved before closing ({_trouble}): {_pending.KeyList()}.");
         _pending.Clear();
         _mayWrite = false;
@@ -141,24 +184,40 @@ public sealed class KeyValueStore : IDisposable
         return false;
     }
 
-    private void Write(string key, StoredValue value)
+    private void Write(string key, StoredValue value, bool keepHigher = false)
     {
         if (key is null) throw new ArgumentNullException(nameof(key));
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
-        _pending.Set(key, value);
+        _pending.Set(key, value, keepHigher);
+        _thisRun.Set(key, value, keepHigher);
         // While saving fails, a write only queues: retrying on every write would cost each one the wait.
         if (!_troubled || Environment.TickCount64 - _lastAttempt >= RetryIntervalMs) Save(FrameWaitMs);
     }
 
     private void Save(int waitMs)
     {
+        if (_waitingToOpen)
+        {
+            _lastAttempt = Environment.TickCount64;
+            OpenLate(waitMs);
+            return;
+        }
+        if (_walSeen && JournalLost())
+        {
+            Log.Warning($"Key-value store '{File}': its journal '{File}-wal' was removed while the game ran; the file is opened afresh and this run's {Changes(_thisRun.Count)} written again.");
+            _file?.Dispose();
+            _file = null;
+            _walSeen = false;
+            _pending.Requeue(_thisRun.Items);
+        }
         if (!_mayWrite || _pending.Count == 0) return;
         _lastAttempt = Environment.TickCount64;
         try
         {
             _file ??= StoreFile.OpenForWrite(File);
-            _file.Write(_pending.Items, waitMs);
+            _file.Write(_pending.Items, waitMs, StoredHigher);
+            _walSeen = _file.InWalMode && System.IO.File.Exists(File + "-wal");
         }
         catch (StoreFileError e)
         {
@@ -177,6 +236,51 @@ public sealed class KeyValueStore : IDisposable
         if (!_troubled) return;
         _troubled = false;
         Log.Info($"Key-value store '{File}': saving works again; {Changes(written)} written.");
+        SavingResumed?.Invoke();
+    }
+
+    /// <summary>The file kept a higher number than this run wrote: that one holds.</summary>
+    private void StoredHigher(string key, long stored) => _values[key] = new StoredValue(StoredKind.Int, stored, 0, null);
+
+    private bool JournalLost() => !System.IO.File.Exists(File + "-wal");
+
+    /// <summary>Tries the file that could not be read at start; once it reads, its values and
+    /// this run's changes are merged (higher progress wins) and written.</summary>
+    private void OpenLate(int waitMs)
+    {
+        var loaded = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        try
+        {
+            _file = StoreFile.Load(File, loaded, waitMs, Unreadable);
+            _mayWrite = true;
+            _walSeen = _file.InWalMode && System.IO.File.Exists(File + "-wal");
+        }
+        catch (StoreFileError e) when (e.Damaged)
+        {
+            // What could be read of it comes first, this run's changes on top.
+            var run = _pending.Items.ToList();
+            _pending.Clear();
+            MoveAside(e.Message);
+            foreach (var (key, value) in _values) loaded[key] = value;
+            foreach (var write in run) _pending.Add(write);
+        }
+        catch (StoreFileError e)
+        {
+            _trouble = e.Message;
+            return;
+        }
+        _waitingToOpen = false;
+        var changes = _pending.Count;
+        _pending.ApplyTo(loaded);
+        _values.Clear();
+        foreach (var (key, value) in loaded) _values[key] = value;
+        Log.Info($"Key-value store '{File}' can be read again: its values are merged with this run's {Changes(changes)} (the higher progress wins).");
+        if (_pending.Count == 0 && _mayWrite)
+        {
+            _troubled = false;
+            SavingResumed?.Invoke();
+        }
+        else Save(waitMs);
     }
 
     private void StopSaving(string reason)
@@ -200,11 +304,20 @@ public sealed class KeyValueStore : IDisposable
             RunInMemory($"Key-value store '{File}': its folder cannot be made ({e.Message}); progress is kept for this run only.");
             return;
         }
+        if (Suffixes.Append("-journal").Select(s => File + s).FirstOrDefault(IsLink) is { } link)
+        {
+            RefusedLink = link;
+            RunInMemory($"Key-value store '{File}': '{link}' is a symbolic link, which the store never follows out of its folder; this run keeps its progress in memory only. Remove the link to save again.");
+            return;
+        }
+        if (new FileInfo(File) is { Exists: true, Length: 0 } && !(new FileInfo(File + "-wal") is { Exists: true, Length: > 0 }))
+            Log.Warning($"Key-value store '{File}' is empty (0 bytes): a first run that saved nothing yet, or a file emptied from outside; starting from defaults.");
         var loaded = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
             _file = StoreFile.Load(File, loaded, OpenWaitMs, Unreadable);
             _mayWrite = true;
+            _walSeen = _file.InWalMode && System.IO.File.Exists(File + "-wal");
         }
         catch (StoreFileError e) when (e.Damaged)
         {
@@ -240,8 +353,12 @@ public sealed class KeyValueStore : IDisposable
         }
         catch (StoreFileError e)
         {
-            // Values written on top of defaults would replace the progress that could not be read.
-            RunInMemory($"Key-value store '{File}' cannot be read right now ({reason}; {e.Message}); this run starts from defaults, keeps its progress in memory and leaves the file untouched.");
+            // Values written on top of defaults would replace the progress that could not be read,
+            // so nothing is written until the file has been read and merged.
+            Log.Warning($"Key-value store '{File}' cannot be read right now ({reason}; {e.Message}); this run starts from defaults, keeps its progress in memory, leaves the file untouched until it can be read, and tries again every second.");
+            _waitingToOpen = true;
+            _troubled = true;
+            _trouble = e.Message;
             return;
         }
         _mayWrite = true;
@@ -264,6 +381,8 @@ public sealed class KeyValueStore : IDisposable
     private void MoveAside(string damage)
     {
         _values.Clear();
+        var readable = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        StoreFile.Salvage(File, readable);
         var stamp = $"{File}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
         for (var n = 1; n < 1000; n++)
         {
@@ -287,7 +406,14 @@ public sealed class KeyValueStore : IDisposable
                 RunInMemory($"Key-value store '{File}' is damaged ({damage}); moved to '{aside}', but its journal stays next to it, so this run keeps its progress in memory only.");
                 return;
             }
-            Log.Error($"Key-value store '{File}' is damaged ({damage}); moved to '{aside}', starting with defaults.");
+            Log.Error($"Key-value store '{File}' is damaged ({damage}); moved to '{aside}'; {Values(readable.Count)} that could still be read carried over to a new store, the rest starts from defaults.");
+            Damage = new StoreDamage(damage, aside, readable.Count);
+            foreach (var (key, value) in readable)
+            {
+                _values[key] = value;
+                _pending.Set(key, value);
+                _thisRun.Set(key, value);
+            }
             _mayWrite = true;
             return;
         }
@@ -323,4 +449,18 @@ public sealed class KeyValueStore : IDisposable
     }
 
     private static string Changes(int n) => n == 1 ? "1 change" : $"{n} changes";
+
+    private static string Values(int n) => n == 1 ? "1 value" : $"{n} values";
+
+    private static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

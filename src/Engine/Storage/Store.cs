@@ -16,6 +16,10 @@ public static class Store
     /// <see cref="KeyValueStore.SavingStopped"/>).</summary>
     public static event Action? SavingStopped;
 
+    /// <summary>Raised when the current store saves again after it stopped (see
+    /// <see cref="KeyValueStore.SavingResumed"/>).</summary>
+    public static event Action? SavingResumed;
+
     public static KeyValueStore Current
     {
         get
@@ -29,6 +33,7 @@ public static class Store
             Close();
             _current = value;
             _current.SavingStopped += RaiseSavingStopped;
+            _current.SavingResumed += RaiseSavingResumed;
             if (!_current.IsSaving) RaiseSavingStopped();
         }
     }
@@ -59,9 +64,12 @@ public static class Store
         Interlocked.Exchange(ref _opening, null)?.GetAwaiter().GetResult().Dispose();
         if (_current is null) return;
         _current.SavingStopped -= RaiseSavingStopped;
+        _current.SavingResumed -= RaiseSavingResumed;
         _current.Dispose();
         _current = null;
     }
 
     private static void RaiseSavingStopped() => SavingStopped?.Invoke();
+
+    private static void RaiseSavingResumed() => SavingResumed?.Invoke();
 }

@@ -15,6 +15,7 @@ internal sealed class StoreFile : IDisposable
 
     private readonly sqlite3 _db;
     private sqlite3_stmt? _upsert;
+    private sqlite3_stmt? _upsertHigher;
     private sqlite3_stmt? _delete;
     private bool _tableReady;
 
@@ -68,6 +69,22 @@ internal sealed class StoreFile : IDisposable
         }
     }
 
+    /// <summary>Reads what rows of a damaged file can still be read into <paramref name="values"/>
+    /// (row by row, up to the first that fails); nothing when not even its table can be found.</summary>
+    public static void Salvage(string path, Dictionary<string, StoredValue> values)
+    {
+        try
+        {
+            using var file = new StoreFile(OpenHandle(Uri(path, "immutable=1"), raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI));
+            using var read = file.Statement("SELECT key, type, value FROM kv");
+            while (file.Step(read)) ReadRow(read, values, _ => { });
+        }
+        catch (StoreFileError)
+        {
+            // What was read before the damage is kept.
+        }
+    }
+
     private static void ReadOnce(string uri, Dictionary<string, StoredValue> values, int waitMs, Action<string> unreadableKey)
     {
         using var file = new StoreFile(OpenHandle(uri, raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI));
@@ -95,21 +112,33 @@ internal sealed class StoreFile : IDisposable
     }
 
     /// <summary>Writes the changes in order in one transaction, waiting at most
-    /// <paramref name="waitMs"/> for another process's lock; on failure the file is unchanged.</summary>
-    public void Write(IReadOnlyList<PendingWrite> writes, int waitMs)
+    /// <paramref name="waitMs"/> for another process's lock, then copies the journal into the
+    /// database file itself (so a copy of that file alone holds them); on failure the file is
+    /// unchanged. A higher-wins write whose key holds more in the file leaves it and reports the
+    /// stored number through <paramref name="storedHigher"/>.</summary>
+    public void Write(IReadOnlyList<PendingWrite> writes, int waitMs, Action<string, long> storedHigher)
     {
         raw.sqlite3_busy_timeout(_db, waitMs);
         Run("BEGIN IMMEDIATE");
+        var higher = new List<(string, long)>();
         try
         {
             if (!_tableReady) Run(CreateTable);
             _upsert ??= Statement("INSERT INTO kv (key, type, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value");
+            // Decided inside the write: another process's higher number is never put back.
+            _upsertHigher ??= Statement("""
+                INSERT INTO kv (key, type, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET
+                  value = CASE WHEN kv.type = excluded.type AND typeof(kv.value) = 'integer' AND kv.value > excluded.value THEN kv.value ELSE excluded.value END,
+                  type = excluded.type
+                RETURNING value
+                """);
             _delete ??= Statement("DELETE FROM kv WHERE key = ?1");
             foreach (var write in writes)
             {
                 if (write.Key is null) Run("DELETE FROM kv");
                 else if (write.Value is not { } value) Step(_delete, write.Key, null);
-                else Step(_upsert, write.Key, value);
+                else if (write.KeepHigher && StepReturning(_upsertHigher, write.Key, value) is { } stored && stored > value.Integer) higher.Add((write.Key, stored));
+                else if (!write.KeepHigher) Step(_upsert, write.Key, value);
             }
             Run("COMMIT");
             _tableReady = true;
@@ -120,6 +149,32 @@ internal sealed class StoreFile : IDisposable
             if (!_tableReady) DisposeStatements();
             throw;
         }
+        foreach (var (key, stored) in higher) storedHigher(key, stored);
+        Checkpoint();
+    }
+
+    /// <summary>True when the file is in write-ahead mode (a journal file beside it while open).</summary>
+    public bool InWalMode
+    {
+        get
+        {
+            using var mode = Statement("PRAGMA journal_mode");
+            return Step(mode) && Text(mode, 0).Equals("wal", StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    /// <summary>Moves what the journal holds into the database file and empties the journal. A
+    /// reader elsewhere can hold it up; what is committed stays in the journal until next time.</summary>
+    private void Checkpoint()
+    {
+        using var checkpoint = Statement("PRAGMA wal_checkpoint(TRUNCATE)");
+        try
+        {
+            Step(checkpoint);
+        }
+        catch (StoreFileError e) when (!e.Damaged)
+        {
+        }
     }
 
     public void Dispose()
@@ -128,9 +183,12 @@ internal sealed class StoreFile : IDisposable
         _db.Dispose();
     }
 
+    /// <summary>SQLite refuses a database file that is a symbolic link (never followed out of the folder).</summary>
+    private const int NoFollow = 0x01000000;
+
     private static sqlite3 OpenHandle(string name, int flags)
     {
-        var rc = raw.sqlite3_open_v2(name, out var db, flags, null);
+        var rc = raw.sqlite3_open_v2(name, out var db, flags | NoFollow, null);
         if (rc == raw.SQLITE_OK) return db;
         var message = db is null ? raw.sqlite3_errstr(rc).utf8_to_string() : raw.sqlite3_errmsg(db).utf8_to_string();
         db?.Dispose();
@@ -182,20 +240,22 @@ internal sealed class StoreFile : IDisposable
     {
         if (!_tableReady) return;
         using var read = Statement("SELECT key, type, value FROM kv");
-        while (Step(read))
+        while (Step(read)) ReadRow(read, values, unreadableKey);
+    }
+
+    private static void ReadRow(sqlite3_stmt read, Dictionary<string, StoredValue> values, Action<string> unreadableKey)
+    {
+        var key = Text(read, 0);
+        var column = raw.sqlite3_column_type(read, 2);
+        StoredValue? value = (StoredKind)raw.sqlite3_column_int(read, 1) switch
         {
-            var key = Text(read, 0);
-            var column = raw.sqlite3_column_type(read, 2);
-            StoredValue? value = (StoredKind)raw.sqlite3_column_int(read, 1) switch
-            {
-                StoredKind.Int when column == raw.SQLITE_INTEGER => new StoredValue(StoredKind.Int, raw.sqlite3_column_int64(read, 2), 0, null),
-                StoredKind.Float when column is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER => new StoredValue(StoredKind.Float, 0, (float)raw.sqlite3_column_double(read, 2), null),
-                StoredKind.String when column != raw.SQLITE_NULL => new StoredValue(StoredKind.String, 0, 0, Text(read, 2)),
-                _ => null,
-            };
-            if (value is null) unreadableKey(key);
-            else values[key] = value.Value;
-        }
+            StoredKind.Int when column == raw.SQLITE_INTEGER => new StoredValue(StoredKind.Int, raw.sqlite3_column_int64(read, 2), 0, null),
+            StoredKind.Float when column is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER => new StoredValue(StoredKind.Float, 0, (float)raw.sqlite3_column_double(read, 2), null),
+            StoredKind.String when column != raw.SQLITE_NULL => new StoredValue(StoredKind.String, 0, 0, Text(read, 2)),
+            _ => null,
+        };
+        if (value is null) unreadableKey(key);
+        else values[key] = value.Value;
     }
 
     private sqlite3_stmt Statement(string sql)
@@ -223,7 +283,34 @@ internal sealed class StoreFile : IDisposable
         throw Error(rc);
     }
 
+    /// <summary>Runs a statement that returns one whole number; that number.</summary>
+    private long? StepReturning(sqlite3_stmt stmt, string key, StoredValue value)
+    {
+        Bind(stmt, key, value);
+        try
+        {
+            return Step(stmt) ? raw.sqlite3_column_int64(stmt, 0) : null;
+        }
+        finally
+        {
+            raw.sqlite3_reset(stmt);
+        }
+    }
+
     private void Step(sqlite3_stmt stmt, string key, StoredValue? value)
+    {
+        Bind(stmt, key, value);
+        try
+        {
+            Step(stmt);
+        }
+        finally
+        {
+            raw.sqlite3_reset(stmt);
+        }
+    }
+
+    private static void Bind(sqlite3_stmt stmt, string key, StoredValue? value)
     {
         raw.sqlite3_reset(stmt);
         raw.sqlite3_clear_bindings(stmt);
@@ -238,14 +325,6 @@ internal sealed class StoreFile : IDisposable
                 _ => raw.sqlite3_bind_text(stmt, 3, v.Text ?? ""),
             };
         }
-        try
-        {
-            Step(stmt);
-        }
-        finally
-        {
-            raw.sqlite3_reset(stmt);
-        }
     }
 
     private static string Text(sqlite3_stmt stmt, int column) => raw.sqlite3_column_text(stmt, column).utf8_to_string() ?? "";
@@ -255,7 +334,8 @@ internal sealed class StoreFile : IDisposable
     private void DisposeStatements()
     {
         _upsert?.Dispose();
+        _upsertHigher?.Dispose();
         _delete?.Dispose();
-        _upsert = _delete = null;
+        _upsert = _upsertHigher = _delete = null;
     }
 }

@@ -14,6 +14,7 @@ public sealed class GameClock
     internal static readonly GameClock Detached = new();
 
     private float _timeScale = 1f;
+    private readonly List<object> _playHolders = new();
 
     public GameClock(double fixedStep = DefaultFixedStep)
     {
@@ -52,6 +53,21 @@ public sealed class GameClock
     /// <summary>True while fixed-step updates run; frame time then reads as the fixed step.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>Scaled seconds that passed while play was not held.</summary>
+    public double PlayTime { get; private set; }
+
+    /// <summary>True while something holds play time still: the window away, an ad over the game.
+    /// Round clocks, countdowns and everything else that stands for time played read this.</summary>
+    public bool IsPlayHeld => _playHolders.Count > 0;
+
+    /// <summary>Holds play time still until <paramref name="holder"/> releases it; holding twice is one hold.</summary>
+    public void HoldPlay(object holder)
+    {
+        if (!_playHolders.Contains(holder)) _playHolders.Add(holder);
+    }
+
+    public void ReleasePlay(object holder) => _playHolders.Remove(holder);
+
     /// <summary>Starts a frame of the given real length; returns the number of fixed steps to run.</summary>
     internal int BeginFrame(double unscaledSeconds)
     {
@@ -61,6 +77,7 @@ public sealed class GameClock
         DeltaTime = (float)scaled;
         Time += scaled;
         UnscaledTime += real;
+        if (!IsPlayHeld) PlayTime += scaled;
         FrameCount++;
         FixedSteps = Stepper.Advance(scaled);
         return FixedSteps;

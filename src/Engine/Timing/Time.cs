@@ -25,4 +25,13 @@ public static class Time
     public static float UnscaledTimeSinceStart => (float)Clock.UnscaledTime;
 
     public static int FrameCount => Clock.FrameCount;
+
+    /// <summary>True while play time holds still (the window away, an ad over the game).</summary>
+    public static bool IsPlayHeld => Clock.IsPlayHeld;
+
+    /// <summary><see cref="DeltaTime"/> for time that stands for play: 0 while play is held.</summary>
+    public static float PlayDeltaTime => Clock.IsPlayHeld ? 0f : DeltaTime;
+
+    /// <summary>Scaled seconds played since the host started, the held stretches left out.</summary>
+    public static float PlayTimeSinceStart => (float)Clock.PlayTime;
 }

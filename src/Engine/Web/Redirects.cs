@@ -1,4 +1,5 @@
 using System.Net;
+using TwentyFour.Engine.Platform;
 
 namespace TwentyFour.Engine.Web;
 
@@ -6,7 +7,9 @@ namespace TwentyFour.Engine.Web;
 /// Follows HTTP redirects by hand, because the handler's own following hands any address to the
 /// connection pool (a "file:" location ends in a confusing URI error). Only http and https
 /// addresses are followed, never from https down to http, at most <see cref="MaxRedirects"/>
-/// times; 301, 302 and 303 go on as a GET without a body, 307 and 308 repeat the request.
+/// times, and only on the same host and port or to an address <see cref="LinkRule"/> lets out (a
+/// public server cannot send a request on to the player's own machine, network or other ports);
+/// 301, 302 and 303 go on as a GET without a body, 307 and 308 repeat the request.
 /// </summary>
 internal static class Redirects
 {
@@ -27,6 +30,7 @@ internal static class Redirects
             string? refused = null;
             if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps) refused = $"redirected to '{to}', which is not an http or https address; not followed";
             else if (from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp) refused = $"redirected from https down to '{to}'; not followed";
+            else if (!SameServer(from, to) && LinkRule.Problem(to.AbsoluteUri) is { } problem) refused = $"redirected to another server, '{to}', where {problem}; not followed";
             else if (hops == MaxRedirects) refused = $"redirected more than {MaxRedirects} times; not followed";
             if (refused is not null) return (response, refused);
             response.Dispose();
@@ -34,6 +38,9 @@ internal static class Redirects
             request = Next(first, to, status is 307 or 308 ? body : null, keepMethod: status is 307 or 308);
         }
     }
+
+    private static bool SameServer(Uri from, Uri to) =>
+        string.Equals(from.IdnHost, to.IdnHost, StringComparison.OrdinalIgnoreCase) && from.Port == to.Port;
 
     private static HttpRequestMessage Next(HttpRequestMessage first, Uri to, byte[]? body, bool keepMethod)
     {

@@ -1,11 +1,11 @@
 using System.Globalization;
-using TwentyFour.Engine.Logging;
+using TwentyFour.Game.Desktop.Settings;
 using TwentyFour.Game.MiniGames;
 
 namespace TwentyFour.Game.Desktop.Scenes;
 
 /// <summary>Reads "--game", "--mode" and "--grade" for the mini-game scene by name or number;
-/// a missing or unknown value is logged and the first one stands in.</summary>
+/// a missing flag means the first one, an unknown value is a <see cref="SettingsError"/>.</summary>
 internal static class MiniGameArguments
 {
     public const string GameFlag = "--game";
@@ -35,7 +35,6 @@ internal static class MiniGameArguments
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n < names.Length) return n;
         var named = Array.FindIndex(names, name => name.Equals(text, StringComparison.OrdinalIgnoreCase));
         if (named >= 0) return named;
-        Log.Error($"{flag} '{text}' is not one of {string.Join(", ", names)} (or 0 to {names.Length - 1}); using {names[0]}.");
-        return 0;
+        throw new SettingsError($"Flag '{flag}': '{text}' is not one of {string.Join(", ", names)} (or 0 to {names.Length - 1}).");
     }
 }

@@ -1,10 +1,11 @@
 using System.Globalization;
-using TwentyFour.Engine.Logging;
+using TwentyFour.Game.Desktop.Settings;
 using TwentyFour.Game.Game24;
 
 namespace TwentyFour.Game.Desktop.Scenes;
 
-/// <summary>Reads "--puzzle a,b,c,d" for the board scene: four whole numbers, or none.</summary>
+/// <summary>Reads "--puzzle a,b,c,d" for the board scene: four whole numbers, or none; anything
+/// else is a <see cref="SettingsError"/>.</summary>
 internal static class PuzzleArgument
 {
     public const string Flag = "--puzzle";
@@ -23,7 +24,6 @@ internal static class PuzzleArgument
             puzzle.nums.Add(n);
         }
         if (puzzle.nums.Count == 4 && parts.Length == 4) return puzzle;
-        Log.Error($"{Flag} '{sceneArgs[at]}' is not four whole numbers such as 3,3,8,8; dealing a random puzzle.");
-        return null;
+        throw new SettingsError($"Flag '{Flag}': '{sceneArgs[at]}' is not four whole numbers such as 3,3,8,8.");
     }
 }

@@ -1,4 +1,4 @@
-using TwentyFour.Engine.Logging;
+using TwentyFour.Game.Desktop.Settings;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Game.App;
 using TwentyFour.Engine.Samples;
@@ -66,15 +66,30 @@ internal static class SceneCatalog
         else if (string.Equals(request.Name, "board", StringComparison.OrdinalIgnoreCase)) Resources.Preload([BoardScene.TemplatePath]);
     }
 
+    /// <summary>Refuses what the scene could not open, before anything starts: an unknown scene, a
+    /// scene value that is not one (read exactly as the scene will read it).</summary>
+    public static void Check(SceneRequest request)
+    {
+        if (!Scenes.ContainsKey(request.Name))
+            throw new SettingsError($"Flag '--scene': '{request.Name}' is not one of {string.Join(", ", Scenes.Keys)}.");
+        PuzzleArgument.Read(request.Arguments);
+        Game24Arguments.Level(request.Arguments);
+        MiniGameArguments.Read(request.Arguments);
+    }
+
+    /// <summary>Why the scene cannot open with what the game's tables hold (a level past the
+    /// last), or null; the tables are read once <paramref name="settingsApplied"/> is done.</summary>
+    public static string? Problem(SceneRequest request, Task settingsApplied)
+    {
+        if (!Game24Arguments.Present(request.Arguments)) return null;
+        settingsApplied.Wait();
+        return Game24Arguments.OutOfRange(request.Arguments, TwentyFourLvlMgr.CountLevels());
+    }
+
     public static void Open(SceneRequest request)
     {
         if (request.Name == Default && Game24Arguments.Present(request.Arguments)) request = request with { Name = "game24" };
-        if (!Scenes.TryGetValue(request.Name, out var build))
-        {
-            Log.Error($"Unknown scene '{request.Name}' (known: {string.Join(", ", Scenes.Keys)}); opening '{Default}'.");
-            build = Scenes[Default];
-        }
-        build(request);
+        Scenes[request.Name](request);
         if (request.ShowFps) FpsCounter.Place();
     }
 }

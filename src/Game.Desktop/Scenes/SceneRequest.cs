@@ -5,8 +5,8 @@ namespace TwentyFour.Game.Desktop.Scenes;
 /// <summary>Which development scene to open and the arguments meant for it.</summary>
 public sealed record SceneRequest(string Name, IReadOnlyList<string> Arguments, bool ShowFps = false)
 {
-    /// <summary>Reads "--scene NAME"; what follows other flags is kept for the scene. A scene flag
-    /// without its value is a <see cref="SettingsError"/>.</summary>
+    /// <summary>Reads "--scene NAME"; what follows other flags is kept for the scene. An unknown
+    /// scene, or a scene flag without a usable value, is a <see cref="SettingsError"/>.</summary>
     public static SceneRequest Parse(IReadOnlyList<string> args, out List<string> rest)
     {
         rest = new List<string>();
@@ -28,6 +28,8 @@ public sealed record SceneRequest(string Name, IReadOnlyList<string> Arguments, 
             else if (SceneCatalog.IsSceneSwitch(args[i])) sceneArgs.Add(args[i]);
             else rest.Add(args[i]);
         }
-        return new SceneRequest(name, sceneArgs, fps);
+        var request = new SceneRequest(name, sceneArgs, fps);
+        SceneCatalog.Check(request);
+        return request;
     }
 }

@@ -19,6 +19,8 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --data-dir DIR    keep the player's data (store, logs, bundles) in DIR
           --settings FILE   read the build settings from FILE instead of settings.json
           --time SECONDS    length of a timed mini-game (TimeModeTime), for a quick round
+          --solve A B C D   print every distinct way to make 24 from four numbers (1 to 13), one a line, and
+                            exit (0, or 1 with "no solution"); --solve - reads hands from standard input
           --help            show this text
         """;
 
@@ -63,6 +65,9 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                     break;
                 case "--server":
                     var server = Value();
+                    if (!ServerAddress.IsValid(server))
+                        throw new SettingsError($"Flag '--server': '{server}' is not an http, https or file: address ending in '/'.");
+                    ServerAddress.Resolve(server, AppContext.BaseDirectory, "Flag '--server'");
                     overrides.Add(s => s.ServerUrl = server);
                     break;
                 case "--ads-fill":
@@ -109,7 +114,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
         if (SettingsPath is not null && !File.Exists(path)) throw new SettingsError($"Flag '--settings': no file '{path}'.");
         var settings = SettingsFile.Load(path);
         foreach (var apply in Overrides) apply(settings);
-        settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, executableDir);
+        settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, executableDir, $"Settings '{path}': key 'serverUrl'");
         return settings;
     }
 }

@@ -62,11 +62,18 @@ public class ProjectEntry : Component
         DoInit();
     }
 
-    /// <summary>The back key (Escape on the desktop) goes to the top window unless a message box
-    /// waits for an answer, or a full-screen ad shows: as on a phone, the ad takes it.</summary>
+    /// <summary>The back key (Escape on the desktop, Backspace where the top window does not take
+    /// it, B or Start on a pad) goes to a waiting question or else the top window, unless a
+    /// full-screen ad shows: as on a phone, the ad takes it.</summary>
     protected override void Update()
     {
-        if (GameHost.Current is { } host && host.Input.WentDown(Key.Back) && !DemoAdsView.IsShowingAd) WindowManager.inst.OnBackKey();
+        if (GameHost.Current is not { } host || DemoAdsView.IsShowingAd) return;
+        var input = host.Input;
+        // A pad's B and Start are the back key too (Start pauses a round as Escape does), except
+        // that B answers on a two-player board.
+        var padBack = input.WentDown(PadButton.Start) || (input.WentDown(PadButton.B) && PadSeats.inst.DuelBoards == 0);
+        var backspace = input.WentDown(Key.Backspace) && WindowManager.inst.topWindow?.TakesBackspace != true;
+        if (input.WentDown(Key.Back) || backspace || padBack) WindowManager.inst.OnBackKey();
     }
 
     protected override void OnApplicationPause(bool paused)

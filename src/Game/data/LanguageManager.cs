@@ -80,7 +80,8 @@ public sealed class LanguageManager : SingerObject<LanguageManager>
         return Column(record, __languageType) ?? "";
     }
 
-    private static string? Column(Language record, LanguageType language) => language switch
+    /// <summary>The record's text in <paramref name="language"/>.</summary>
+    public static string? Column(Language record, LanguageType language) => language switch
     {
         LanguageType.CN => record.cn,
         LanguageType.JPN => record.JPN,

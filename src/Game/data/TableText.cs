@@ -25,6 +25,16 @@ public static class TableText
     public static List<T> ReadRecords<T>(string? text, string member, string source) where T : class
     {
         var records = new List<T>();
+        foreach (var record in ReadRecordsInPlace<T>(text, member, source))
+            if (record is not null) records.Add(record);
+        return records;
+    }
+
+    /// <summary>As <see cref="ReadRecords{T}"/>, with null in the place of each record that could
+    /// not be read, so that the records after it keep their numbers.</summary>
+    public static List<T?> ReadRecordsInPlace<T>(string? text, string member, string source) where T : class
+    {
+        var records = new List<T?>();
         using var doc = Parse(text, source);
         if (doc is null) return records;
         var root = doc.RootElement;
@@ -46,8 +56,7 @@ public static class TableText
         var index = 0;
         foreach (var item in array.EnumerateArray())
         {
-            var record = ReadOne<T>(item, $"Table '{source}', record {index}");
-            if (record is not null) records.Add(record);
+            records.Add(ReadOne<T>(item, $"Table '{source}', record {index}"));
             index++;
         }
         return records;

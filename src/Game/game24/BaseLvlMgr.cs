@@ -5,7 +5,8 @@ namespace TwentyFour.Game.Game24;
 
 /// <summary>
 /// Level progress per game: the highest unlocked level, saved under the game key followed by
-/// "_Lvls" the moment it grows. Levels unlock strictly in order.
+/// "_Lvls" the moment it grows, as the higher of what the store holds and the new level (progress
+/// never goes back, whatever another copy or a late-opened store wrote). Levels unlock strictly in order.
 /// </summary>
 public sealed class BaseLvlMgr : SingerObject<BaseLvlMgr>
 {
@@ -17,15 +18,20 @@ public sealed class BaseLvlMgr : SingerObject<BaseLvlMgr>
     public void Init(string gameKey) => unlockMaxLvls[gameKey] = Store.Current.GetInt(gameKey + ExtendFileName, 1);
 
     /// <summary>True when <paramref name="lvl"/> is open; nothing of an uninitialised game is.</summary>
-    public bool IsUnlock(int lvl, string gameKey) => unlockMaxLvls.GetValueOrDefault(gameKey) >= lvl;
+    public bool IsUnlock(int lvl, string gameKey) => Highest(gameKey) >= lvl;
 
     /// <summary>Records a pass of <paramref name="lvl"/>: opens the next level and saves it, unless
     /// that level was open already (false).</summary>
     public bool PassLvl(int lvl, string gameKey)
     {
-        if (lvl < unlockMaxLvls.GetValueOrDefault(gameKey)) return false;
-        unlockMaxLvls[gameKey] = lvl + 1;
-        Store.Current.SetInt(gameKey + ExtendFileName, lvl + 1);
+        if (lvl < Highest(gameKey)) return false;
+        Store.Current.SetIntMax(gameKey + ExtendFileName, lvl + 1);
+        unlockMaxLvls[gameKey] = Math.Max(lvl + 1, Store.Current.GetInt(gameKey + ExtendFileName, 1));
         return true;
     }
+
+    /// <summary>The highest open level: what this run opened, or more when the store learned of
+    /// more since (a store that could only be read later, a higher level kept by the file).</summary>
+    private int Highest(string gameKey) =>
+        unlockMaxLvls.TryGetValue(gameKey, out var known) ? Math.Max(known, Store.Current.GetInt(gameKey + ExtendFileName, 1)) : 0;
 }

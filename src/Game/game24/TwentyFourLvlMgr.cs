@@ -40,7 +40,14 @@ public sealed class TwentyFourLvlMgr : SingerObject<TwentyFourLvlMgr>
         foreach (var data in lvlBaseDatas) data.IsUnLock = BaseLvlMgr.inst.IsUnlock(data.lvl, gameKey);
     }
 
-    // The board deals exactly four numbers, so a record with another count is left out.
+    /// <summary>How many levels the shipped list holds, read as <see cref="Init"/> reads it.</summary>
+    public static int CountLevels() => ReadLevels(Engine.Resources.Resources.LoadText(LvlDataPath) ?? "").Count;
+
+    /// <summary>Largest number a puzzle card shows.</summary>
+    public const int MaxCardNumber = 13;
+
+    // A record that cannot be dealt (unreadable, not four numbers from 1 to 13) is
+    // replaced in its place, so every later level keeps its number and its saved progress.
     private static List<TwentyFourData> ReadLevels(string text)
     {
         if (string.IsNullOrWhiteSpace(text))
@@ -48,13 +55,39 @@ public sealed class TwentyFourLvlMgr : SingerObject<TwentyFourLvlMgr>
             Log.Error($"The level list '{LvlDataPath}' is missing or empty; there are no levels.");
             return new List<TwentyFourData>();
         }
-        var levels = TableText.ReadRecords<TwentyFourData>(text, "lvls", LvlDataPath);
-        for (var i = levels.Count - 1; i >= 0; i--)
+        var records = TableText.ReadRecordsInPlace<TwentyFourData>(text, "lvls", LvlDataPath);
+        var levels = new List<TwentyFourData>(records.Count);
+        for (var i = 0; i < records.Count; i++)
         {
-            if (levels[i].nums.Count == 4) continue;
-            Log.Error($"Level list '{LvlDataPath}': a puzzle has {levels[i].nums.Count} numbers instead of 4; left out.");
-            levels.RemoveAt(i);
+            if (Unplayable(records[i]) is not { } problem)
+            {
+                levels.Add(records[i]!);
+                continue;
+            }
+            var stand = StandIn(records, i);
+            Log.Error($"Level list '{LvlDataPath}': level {i + 1} {problem}; replaced by {string.Join(",", stand.nums)}, a neighbour's numbers in another order (as hard, since the list runs from easy to hard).");
+            levels.Add(stand);
         }
         return levels;
+    }
+
+    private static string? Unplayable(TwentyFourData? record)
+    {
+        if (record is null) return "cannot be read";
+        if (record.nums.Count != 4) return $"has {record.nums.Count} numbers instead of 4";
+        return record.nums.Any(n => n is < 1 or > MaxCardNumber) ? $"holds a number outside 1 to {MaxCardNumber}" : null;
+    }
+
+    /// <summary>The nearest playable neighbour's numbers turned by one place (the same set is as
+    /// hard as its neighbour, the turn makes it another deal); a known easy deal when none is.</summary>
+    private static TwentyFourData StandIn(List<TwentyFourData?> records, int at)
+    {
+        for (var d = 1; d < records.Count; d++)
+        foreach (var j in new[] { at - d, at + d })
+        {
+            if (j < 0 || j >= records.Count || records[j] is not { } near || Unplayable(near) is not null) continue;
+            return new TwentyFourData { nums = [near.nums[1], near.nums[2], near.nums[3], near.nums[0]] };
+        }
+        return new TwentyFourData { nums = [1, 2, 3, 4] };
     }
 }

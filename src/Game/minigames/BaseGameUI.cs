@@ -59,6 +59,9 @@ public class BaseGameUI : Component
     /// <summary>Set while the pause menu covers the game; <see cref="isStop"/> also means over.</summary>
     public bool isPaused;
     public bool isEndlessOver;
+
+    /// <summary>The round has ended and reported; only a replay or a revive starts it again.</summary>
+    public bool isOver;
     public bool isErroring;
     public float curErrorCd;
     public long playSeTime;
@@ -66,6 +69,10 @@ public class BaseGameUI : Component
 
     /// <summary>The keys that press the answer buttons, in display order.</summary>
     public List<Key> answerKeys = new();
+
+    /// <summary>On a two-player board, the pad seat that plays this side (0 red, 1 blue): its A, B,
+    /// X and Y press the first four answers. -1 on a one-player board, where pads move the focus.</summary>
+    public int padSeat = -1;
 
     private bool IsTimed => modeType is (int)CalGameModeType.Timer or (int)CalGameModeType.Double;
 
@@ -110,11 +117,34 @@ public class BaseGameUI : Component
         listAskBtn.SetData(indices);
         foreach (var item in listAskBtn.items)
             if (item is AskBtnItem { btn: { } b }) anses.Add(b);
+        for (var i = 0; i < anses.Count; i++) anses[i].OnTimeEnd = i == 0 ? toOver : null;
+        ShowKeyMarks();
+    }
+
+    /// <summary>Each answer's mark names what presses it: the seat's pad letter while that pad is
+    /// plugged in, else the key.</summary>
+    private void ShowKeyMarks()
+    {
+        var pad = PadSeats.inst.IsConnected(padSeat);
         for (var i = 0; i < anses.Count; i++)
         {
-            anses[i].OnTimeEnd = i == 0 ? toOver : null;
-            anses[i].SetKeyMark(i < answerKeys.Count ? KeyName(answerKeys[i]) : null);
+            var mark = pad && i < FaceButtons.Length ? PadSeats.FaceLetter(i) : i < answerKeys.Count ? KeyName(answerKeys[i]) : null;
+            anses[i].SetKeyMark(mark);
         }
+    }
+
+    private static readonly PadButton[] FaceButtons = [PadButton.A, PadButton.B, PadButton.X, PadButton.Y];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (padSeat >= 0) PadSeats.inst.DuelBoards++;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (padSeat >= 0) PadSeats.inst.DuelBoards--;
     }
 
     /// <summary>A new game: no score, no time played.</summary>
@@ -148,7 +178,7 @@ public class BaseGameUI : Component
     public void Continue()
     {
         isPaused = false;
-        if (isEndlessOver) return;
+        if (isEndlessOver || isOver) return;
         isStop = false;
         if (IsTimed && cd != null) cd.Continue();
         else if (IsEndless) foreach (var b in anses) b.Continue();
@@ -198,7 +228,8 @@ public class BaseGameUI : Component
     /// <summary>The choice of option <paramref name="ind"/> of question <paramref name="sd"/>.</summary>
     public void OnAnswerEvent(CalGameData? sd, int ind)
     {
-        if (isErroring) return;
+        // A finished round keeps its score, whatever is still pressed on its board.
+        if (isErroring || isOver) return;
         if (sd == null)
         {
             Log.Error("数据错误");
@@ -261,6 +292,8 @@ public class BaseGameUI : Component
     /// <summary>Ends the game and reports it to the host.</summary>
     public void toOver()
     {
+        if (isOver) return;
+        isOver = true;
         isStop = true;
         isErroring = false;
         DoOver?.Invoke(playerId, rightCount, useTime);
@@ -271,6 +304,8 @@ public class BaseGameUI : Component
 
     protected override void Update()
     {
+        // Away from the window or under an ad the round holds still, keys included.
+        if (Time.IsPlayHeld) return;
         var dt = Time.DeltaTime;
         if (!isStop)
         {
@@ -285,7 +320,9 @@ public class BaseGameUI : Component
     private void ReadKeys()
     {
         var input = GameHost.Current?.Input;
-        if (input == null || isErroring) return;
+        if (input == null) return;
+        if (padSeat >= 0 && HasConnectionChange(input.PadFrame)) ShowKeyMarks();
+        if (isErroring) return;
         var n = Math.Min(anses.Count, answerKeys.Count);
         for (var i = 0; i < n; i++)
             if (input.WentDown(answerKeys[i]))
@@ -293,6 +330,20 @@ public class BaseGameUI : Component
                 anses[i].Press();
                 return;
             }
+        if (padSeat < 0) return;
+        for (var i = 0; i < anses.Count && i < FaceButtons.Length; i++)
+            if (input.WentDown(FaceButtons[i], padSeat))
+            {
+                anses[i].Press();
+                return;
+            }
+    }
+
+    private bool HasConnectionChange(IReadOnlyList<PadInput> pads)
+    {
+        for (var i = 0; i < pads.Count; i++)
+            if (pads[i].Button == PadButton.Connection && pads[i].Seat == padSeat) return true;
+        return false;
     }
 
     private void PrepareAskBtnSource()
@@ -314,6 +365,7 @@ public class BaseGameUI : Component
     private void Restart()
     {
         isEndlessOver = false;
+        isOver = false;
         qIndex = 0;
         freshScore();
         isStop = false;

@@ -53,12 +53,9 @@ public static class CalGameExt
 
     public static string getBestKey(int ot, int mt, int ht) => string.Format(CultureInfo.InvariantCulture, "Cal_OG_{0}_{1}_{2}", ot, mt, ht);
 
-    /// <summary>Stores <paramref name="score"/> only when it beats the stored best.</summary>
-    public static void SetBestScore(int ot, int mt, int ht, int score)
-    {
-        var key = getBestKey(ot, mt, ht);
-        if (score > Store.Current.GetInt(key, 0)) Store.Current.SetInt(key, score);
-    }
+    /// <summary>Stores <paramref name="score"/> only when it beats the stored best (decided by the
+    /// store's file too, so a best written meanwhile elsewhere is never lowered).</summary>
+    public static void SetBestScore(int ot, int mt, int ht, int score) => Store.Current.SetIntMax(getBestKey(ot, mt, ht), score);
 
     public static int GetBestScore(int ot, int mt, int ht) => Store.Current.GetInt(getBestKey(ot, mt, ht), 0);
 

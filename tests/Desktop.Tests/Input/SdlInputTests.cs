@@ -87,7 +87,7 @@ public sealed class SdlInputTests : IDisposable
     }
 
     [Fact]
-    public void Escape_backspace_and_the_mouse_back_button_are_the_back_key_and_F11_asks_for_fullscreen()
+    public void Escape_and_the_mouse_back_button_are_the_back_key_backspace_its_own_and_F11_asks_for_fullscreen()
     {
         Key(true, 27);
         Key(false, 27);
@@ -98,8 +98,9 @@ public sealed class SdlInputTests : IDisposable
         Key(true, 0x40000044);
         _host.Frame();
 
-        Assert.Equal(3, _seen.Keys.Count(k => k == new KeyInput(Engine.Input.Key.Back, true)));
-        Assert.Equal(3, _seen.Keys.Count(k => k == new KeyInput(Engine.Input.Key.Back, false)));
+        Assert.Equal(2, _seen.Keys.Count(k => k == new KeyInput(Engine.Input.Key.Back, true)));
+        Assert.Equal(2, _seen.Keys.Count(k => k == new KeyInput(Engine.Input.Key.Back, false)));
+        Assert.Equal(1, _seen.Keys.Count(k => k == new KeyInput(Engine.Input.Key.Backspace, true)));
         Assert.Empty(_seen.Pointers);
         Assert.True(_input.TakeFullscreenPress());
         Assert.False(_input.TakeFullscreenPress());

@@ -63,15 +63,16 @@ public sealed class MachineStateTests
     }
 
     [WindowFact]
-    public void A_script_that_never_ends_is_refused_and_the_game_runs_without_it()
+    public void A_script_that_never_ends_stops_start_up_with_code_2_naming_the_flag()
     {
         var dir = Directory.CreateTempSubdirectory("tf-script-").FullName;
         try
         {
             var run = GameProcess.Run(dir, ["--script", "/dev/zero", .. Quick]);
 
-            Assert.Equal(0, run.ExitCode);
-            Assert.Contains("Cannot read script '/dev/zero': it is larger than 1 MB", run.Output);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains("--script", run.Output);
+            NoStackTrace(run);
         }
         finally
         {

@@ -80,4 +80,16 @@ public sealed class MiniGameWindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(IsRibbon(Pictures.At(shots["playing"], RibbonX, RibbonY)));
         Assert.True(IsRibbon(Pictures.At(shots["result"], RibbonX, RibbonY)), "no result panel after the round");
     }
+
+    [WindowFact]
+    public void Two_virtual_pads_pick_their_grades_and_play_a_round_to_its_result()
+    {
+        var s = new StringBuilder("10 pad attach\n15 pad attach\n40 pad 0 b\n50 pad 1 a\n");
+        s.Append(CultureInfo.InvariantCulture, $"80 screenshot {Path.Combine(_dir, "pads-playing.png")}\n");
+        string[] faces = ["a", "b", "x", "y"];
+        for (int f = 90, k = 0; f < 260; f += 12, k++) s.Append(CultureInfo.InvariantCulture, $"{f} pad {k % 2} {faces[k / 2 % 4]}\n");
+        var shots = Play("pads", Shots(s, "pads", 340), "--game", "MulCal", "--mode", "Double");
+        Assert.False(IsRibbon(Pictures.At(shots["playing"], RibbonX, RibbonY)), "the pads did not start the round");
+        Assert.True(IsRibbon(Pictures.At(shots["result"], RibbonX, RibbonY)), "no result panel after the round");
+    }
 }

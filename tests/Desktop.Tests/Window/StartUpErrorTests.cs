@@ -23,6 +23,16 @@ public sealed class StartUpErrorTests(ITestOutputHelper output) : IDisposable
     [InlineData("--scene", "Flag '--scene' needs a value (one of game, splash", "board")]
     [InlineData("--lang XX", "Flag '--lang': 'XX' is not one of CN, EN, JPN, KOR, HL, HANT, RUS, ALB, FLB, YN, PTY, YD", ".")]
     [InlineData("--colour blue", "Unknown flag '--colour'", "See --help")]
+    [InlineData("--server file:/", "Flag '--server': 'file:/' names the root of the file system", "file:studio/")]
+    [InlineData("--server ftp://example.com/", "Flag '--server': 'ftp://example.com/' is not an http, https or file: address", "'/'")]
+    [InlineData("--scene nosuch", "Flag '--scene': 'nosuch' is not one of game, splash", "game24")]
+    [InlineData("--scene minigame --game Nope", "Flag '--game': 'Nope' is not one of CalCube, MulCal", "(or 0 to 4)")]
+    [InlineData("--scene minigame --mode 7", "Flag '--mode': '7' is not one of Timer, Endless, Extrain, Double", "(or 0 to 3)")]
+    [InlineData("--scene minigame --grade 9", "Flag '--grade': '9' is not one of VeryEasy, Easy, Normal, Hard", "(or 0 to 3)")]
+    [InlineData("--level 0", "Flag '--level': '0' is not a level number from 1", ".")]
+    [InlineData("--level 2x", "Flag '--level': '2x' is not a level number from 1", ".")]
+    [InlineData("--level 99999", "Flag '--level': '99999' is past the last level; there are", "levels (1 to")]
+    [InlineData("--scene board --puzzle 1,2", "Flag '--puzzle': '1,2' is not four whole numbers", "3,3,8,8")]
     public void A_bad_flag_stops_with_code_2_and_a_message_naming_it_and_what_it_takes(string args, string message, string detail)
     {
         var result = GameProcess.RunWithoutDisplay(Path.Combine(_dir, "data"), args.Split(' '));
@@ -32,6 +42,38 @@ public sealed class StartUpErrorTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(message, result.Output);
         Assert.Contains(detail, result.Output);
         Assert.DoesNotContain("   at ", result.Output);
+    }
+
+    /// <summary>Names that take files, each refused before the run rather than ignored by it.</summary>
+    public static TheoryData<string, string, string> UnusableFiles => new()
+    {
+        { "--screenshot", "", "Flag '--screenshot' needs a file name for the PNG picture, in a folder that can be written; '': that is not a file name" },
+        { "--screenshot", "/proc/shot.png", "'/proc/shot.png': it cannot be written" },
+        { "--screenshot", "{dir}/no/such/shot.png", "/no/such/shot.png': its folder does not exist" },
+        { "--screenshot", "{dir}", "': it is a folder" },
+        { "--script", "", "Flag '--script' needs the script file to replay, a readable file of at most 1 MB; '': no file is named" },
+        { "--script", "{dir}/missing.txt", "missing.txt': there is no such file" },
+        { "--script", "{dir}", "': it is a folder" },
+        { "--script", "/dev/zero", "'/dev/zero': it cannot be read (it is larger than 1 MB)" },
+        { "--script", "{dir}/big.txt", "big.txt': it cannot be read (it is larger than 1 MB)" },
+        { "--script", "{dir}/blank.txt", "blank.txt': it holds no step" },
+        { "--settings", "{dir}/root-server.json", "key 'serverUrl': 'file:/' names the root of the file system" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void A_file_flag_that_cannot_be_used_stops_with_code_2_naming_it(string flag, string value, string message)
+    {
+        File.WriteAllText(Path.Combine(_dir, "blank.txt"), "# nothing but a comment\n\n");
+        using (var big = File.Create(Path.Combine(_dir, "big.txt"))) big.SetLength(100L * 1024 * 1024);
+        File.WriteAllText(Path.Combine(_dir, "root-server.json"), """{ "serverUrl": "file:/" }""");
+        var result = GameProcess.RunWithoutDisplay(Path.Combine(_dir, "data"), flag, value.Replace("{dir}", _dir));
+
+        output.WriteLine(result.Output);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Output);
+        Assert.DoesNotContain("   at ", result.Output);
+        Assert.False(File.Exists(Path.Combine(_dir, "data", "store.db")));
     }
 
     [Fact]

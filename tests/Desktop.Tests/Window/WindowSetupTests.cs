@@ -28,13 +28,16 @@ public class WindowSetupTests
     [Fact]
     public void Window_flags_are_read_and_others_are_left_in_order()
     {
+        var script = Path.GetTempFileName();
+        File.WriteAllText(script, "10 quit\n");
         var options = WindowArguments.Apply(new WindowOptions(),
             ["--size", "1080x1920", "--screenshot", "a.png", "--after-frames", "5", "--store", "TapTap",
-             "--script", "s.txt", "--bench-frames", "3", "--fullscreen", "--no-ads"], out var rest);
+             "--script", script, "--bench-frames", "3", "--fullscreen", "--no-ads"], out var rest);
+        File.Delete(script);
         Assert.Equal((1080, 1920), options.Size);
-        Assert.Equal("a.png", options.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("a.png"), options.ScreenshotPath);
         Assert.Equal(5, options.AfterFrames);
-        Assert.Equal("s.txt", options.ScriptPath);
+        Assert.Equal(script, options.ScriptPath);
         Assert.Equal(3, options.BenchFrames);
         Assert.True(options.Fullscreen);
         Assert.Equal(["--store", "TapTap", "--no-ads"], rest);
@@ -69,6 +72,11 @@ public class WindowSetupTests
             46 resize 0 675
             x down 1 2
             50 quit
+            60 pad attach
+            61 pad 1 dpadleft
+            62 pad detach 0
+            63 pad 0 connection
+            64 pad 0 3
             """, "test");
         Assert.Equal(
             [
@@ -79,6 +87,9 @@ public class WindowSetupTests
                 new ScriptStep(40, ScriptAction.Screenshot, default, Key.None, "out/a.png"),
                 new ScriptStep(45, ScriptAction.Resize, new Vector2(1200, 675), Key.None, null),
                 new ScriptStep(50, ScriptAction.Quit, default, Key.None, null),
+                new ScriptStep(60, ScriptAction.PadAttach, default, Key.None, null),
+                new ScriptStep(61, ScriptAction.PadPress, default, Key.None, null, 1, PadButton.DPadLeft),
+                new ScriptStep(62, ScriptAction.PadDetach, default, Key.None, null, 0),
             ],
             steps);
     }

@@ -68,4 +68,28 @@ public sealed class ClockTests : IDisposable
         _host.Advance(2);
         Assert.Equal(2, (WallClock.Now - start).TotalSeconds, 3);
     }
+
+    [Fact]
+    public void Play_time_holds_while_away_or_while_any_holder_holds_it_and_game_time_runs_on()
+    {
+        var ad = new object();
+        _host.Advance(1);
+        _host.RaisePause(true);
+        _host.Advance(1);
+        _host.RaisePause(false);
+        _host.RaiseFocus(false);
+        _host.Advance(1);
+        _host.Clock.HoldPlay(ad);
+        _host.Clock.HoldPlay(ad);
+        _host.RaiseFocus(true);
+        _host.Advance(1);
+        Assert.Equal((0f, true), (Time.PlayDeltaTime, Time.IsPlayHeld));
+        _host.Clock.ReleasePlay(ad);
+        _host.Advance(1);
+
+        Assert.Equal(2, _host.Clock.PlayTime, 6);
+        Assert.Equal(5, _host.Clock.Time, 6);
+        Assert.False(Time.IsPlayHeld);
+        Assert.Equal(_host.Clock.DeltaTime, Time.PlayDeltaTime);
+    }
 }

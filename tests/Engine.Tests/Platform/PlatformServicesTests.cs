@@ -55,13 +55,29 @@ public sealed class PlatformServicesTests : IDisposable
     [InlineData("market://details?id=com.qel.tf", "com.bbk.appstore", "https://play.google.com/store/apps/details?id=com.qel.tf")]
     [InlineData("taptap://taptap.com/app?app_id=1234&source=outer|update", null, "https://www.taptap.cn/app/1234")]
     [InlineData("https://example.com/app", null, "https://example.com/app")]
-    [InlineData("market://details?id=a%20b&x=<y>", null, "https://play.google.com/store/apps/details?id=a%2520b")]
     public void A_view_intent_is_recorded_and_opens_its_web_page(string data, string? package, string web)
     {
         Intents.StartView(data, package);
 
         Assert.Equal(new Intent(Intent.ActionView, data, package, null, null), Assert.Single(Intents.Recorded));
         Assert.Equal(web, Assert.Single(_opened.Opened));
+    }
+
+    [Theory]
+    [InlineData("market://details?id=a%20b&x=<y>", "'a%20b' is not an app package name")]
+    [InlineData("taptap://taptap.com/app?app_id=0", "'0' is not a TapTap app id")]
+    [InlineData("taptap://taptap.com/app?app_id=../../login", "is not a TapTap app id")]
+    [InlineData("https://user:pw@example.com/app", "user name or password")]
+    [InlineData("http://localhost:631/admin", "port 631")]
+    public void A_view_intent_whose_id_or_address_breaks_the_rules_is_recorded_and_opens_nothing(string data, string problem)
+    {
+        using var log = new LogCapture();
+
+        Intents.StartView(data);
+
+        Assert.Single(Intents.Recorded);
+        Assert.Empty(_opened.Opened);
+        Assert.Contains(problem, log.SingleProblem());
     }
 
     [Fact]

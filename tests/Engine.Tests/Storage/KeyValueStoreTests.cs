@@ -119,25 +119,178 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_locked_even_for_reading_is_left_untouched_and_the_run_keeps_its_values_in_memory()
+    public void A_file_locked_even_for_reading_at_start_is_left_untouched_then_read_and_merged_once_the_lock_goes()
     {
         Seed();
-        using (var holder = StoreProbeProcess.Hold(File, "read"))
+        using var log = new LogCapture();
+        using var holder = StoreProbeProcess.Hold(File, "read");
+        using var store = KeyValueStore.Open(File);
+        var resumed = 0;
+        store.SavingResumed += () => resumed++;
+
+        // The run starts from defaults and plays on: a pass from level 1, a setting changed.
+        Assert.Equal((1, false), (store.GetInt("twentyFour_Lvls", 1), store.IsSaving));
+        store.SetIntMax("twentyFour_Lvls", 3);
+        store.SetInt("sound", 0);
+        Assert.Contains("leaves the file untouched until it can be read", log.SingleProblem());
+
+        // Three seconds of the other program's exclusive lock, the game retrying all along.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < 3000)
         {
-            using var log = new LogCapture();
-            using (var store = KeyValueStore.Open(File))
-            {
-                Assert.Equal(1, store.GetInt("twentyFour_Lvls", 1));
-                store.SetInt("twentyFour_Lvls", 2);
-                Assert.Equal((2, false), (store.GetInt("twentyFour_Lvls"), store.IsSaving));
-                holder.Release();
-            }
-            Assert.Contains("leaves the file untouched", log.SingleProblem());
+            store.Retry();
+            Thread.Sleep(50);
+        }
+        Assert.Equal((false, 0), (store.IsSaving, resumed));
+        holder.Release();
+        while (!store.IsSaving && watch.ElapsedMilliseconds < 15_000)
+        {
+            store.Retry();
+            Thread.Sleep(50);
         }
 
+        Assert.Equal((true, 1), (store.IsSaving, resumed));
+        Assert.Equal((12, "1,250|", 0), (store.GetInt("twentyFour_Lvls"), store.GetString("TwentyFour_Moneys"), store.GetInt("sound", 1)));
         Assert.Empty(Directory.GetFiles(_dir, "*.damaged-*"));
         using var reopened = KeyValueStore.Open(File);
-        Assert.Equal(12, reopened.GetInt("twentyFour_Lvls"));
+        Assert.Equal((12, "1,250|", 0), (reopened.GetInt("twentyFour_Lvls"), reopened.GetString("TwentyFour_Moneys"), reopened.GetInt("sound", 1)));
+    }
+
+    [Fact]
+    public void Two_copies_on_one_file_never_put_progress_back_whatever_the_order_of_their_writes()
+    {
+        Seed();
+        // B opens with level 12 open and idles; A passes three levels and quits.
+        using var copyB = StoreProbeProcess.OpenStale(File, "twentyFour_Lvls", 13);
+        using (var copyA = KeyValueStore.Open(File))
+        {
+            copyA.SetIntMax("twentyFour_Lvls", 13);
+            copyA.SetIntMax("twentyFour_Lvls", 14);
+            copyA.SetIntMax("twentyFour_Lvls", 15);
+        }
+
+        // B passes its level 12 and writes 13: the file keeps 15, and B learns it.
+        Assert.Equal("15", copyB.Answer());
+        using (var store = KeyValueStore.Open(File))
+        {
+            Assert.Equal(15, store.GetInt("twentyFour_Lvls"));
+            // The other way round: this copy is the stale one.
+            using var copyC = StoreProbeProcess.OpenStale(File, "twentyFour_Lvls", 20);
+            Assert.Equal("20", copyC.Answer());
+            store.SetIntMax("twentyFour_Lvls", 16);
+            Assert.Equal(20, store.GetInt("twentyFour_Lvls"));
+        }
+        using var reopened = KeyValueStore.Open(File);
+        Assert.Equal(20, reopened.GetInt("twentyFour_Lvls"));
+    }
+
+    [Fact]
+    public void Each_write_reaches_the_database_file_itself_and_a_journal_removed_mid_run_is_written_again()
+    {
+        using var log = new LogCapture();
+        using var store = KeyValueStore.Open(File);
+        store.SetString("TwentyFour_Moneys", "1,250|");
+        store.SetIntMax("twentyFour_Lvls", 7);
+        Assert.Equal((7, "1,250|"), FileAlone());
+
+        // A cleaner removes the journal while the game runs; the next write notices.
+        System.IO.File.Delete(File + "-wal");
+        store.SetIntMax("twentyFour_Lvls", 8);
+
+        Assert.Contains("was removed while the game ran", log.SingleProblem());
+        Assert.Equal((8, "1,250|"), FileAlone());
+        Assert.True(System.IO.File.Exists(File + "-wal"));
+
+        // Removed while nothing is written: the check once a second notices it as well.
+        System.IO.File.Delete(File + "-wal");
+        Thread.Sleep(KeyValueStore.RetryIntervalMs + 50);
+        store.Retry();
+        Assert.True(System.IO.File.Exists(File + "-wal"));
+        Assert.Equal((8, "1,250|"), FileAlone());
+    }
+
+    /// <summary>What a copy of the database file alone (as a backup or a sync takes it) holds.</summary>
+    private (int Level, string Moneys) FileAlone()
+    {
+        var copy = Path.Combine(_dir, "copy", "store.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(copy)!)) System.IO.File.Delete(f);
+        System.IO.File.Copy(File, copy);
+        using var alone = KeyValueStore.Open(copy);
+        return (alone.GetInt("twentyFour_Lvls"), alone.GetString("TwentyFour_Moneys"));
+    }
+
+    [Fact]
+    public void A_damaged_file_with_readable_rows_carries_them_over_and_says_where_the_copy_is()
+    {
+        var original = new Dictionary<string, string>();
+        using (var store = KeyValueStore.Open(File))
+            for (var i = 0; i < 400; i++)
+            {
+                original[$"key{i:000}"] = new string((char)('a' + i % 26), 100);
+                store.SetString($"key{i:000}", original[$"key{i:000}"]);
+            }
+        var bytes = System.IO.File.ReadAllBytes(File);
+        // The last page is overwritten: the rows before it can still be read.
+        Array.Fill(bytes, (byte)0xA5, bytes.Length - 4096, 4096);
+        System.IO.File.WriteAllBytes(File, bytes);
+        using var log = new LogCapture();
+
+        using (var store = KeyValueStore.Open(File))
+        {
+            var damage = Assert.IsType<StoreDamage>(store.Damage);
+            Assert.True(damage.Carried is > 0 and < 400, $"{damage.Carried} carried");
+            Assert.True(System.IO.File.Exists(damage.Aside));
+            Assert.Contains($"moved to '{damage.Aside}'; {damage.Carried} values that could still be read carried over", log.SingleProblem());
+            Assert.Equal(damage.Carried, store.Count);
+        }
+        using var reopened = KeyValueStore.Open(File);
+        Assert.Null(reopened.Damage);
+        Assert.True(reopened.Count > 0);
+        foreach (var (key, value) in original)
+            if (reopened.HasKey(key)) Assert.Equal(value, reopened.GetString(key));
+    }
+
+    [Fact]
+    public void A_store_emptied_to_0_bytes_is_said_in_the_log()
+    {
+        Seed();
+        System.IO.File.WriteAllBytes(File, []);
+        using var log = new LogCapture();
+
+        using var store = KeyValueStore.Open(File);
+
+        Assert.Equal(0, store.Count);
+        Assert.Contains("is empty (0 bytes)", log.SingleProblem());
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("", false)]
+    [InlineData("-wal", true)]
+    [InlineData("-shm", false)]
+    [InlineData("-journal", false)]
+    public void A_store_file_that_is_a_symbolic_link_is_refused_and_never_followed(string suffix, bool dangling)
+    {
+        var outside = Path.Combine(_dir, "outside");
+        Directory.CreateDirectory(outside);
+        var target = Path.Combine(outside, "elsewhere" + suffix);
+        if (!dangling) System.IO.File.WriteAllText(target, "not ours");
+        var folder = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "store.db");
+        System.IO.File.CreateSymbolicLink(file + suffix, target);
+        using var log = new LogCapture();
+
+        using (var store = KeyValueStore.Open(file))
+        {
+            store.SetIntMax("twentyFour_Lvls", 4);
+            Assert.Equal((file + suffix, false, 4), (store.RefusedLink, store.IsSaving, store.GetInt("twentyFour_Lvls")));
+        }
+
+        Assert.Contains("is a symbolic link, which the store never follows", log.SingleProblem());
+        Assert.Equal(dangling ? [] : ["elsewhere" + suffix], Directory.GetFiles(outside).Select(Path.GetFileName));
+        if (!dangling) Assert.Equal("not ours", System.IO.File.ReadAllText(target));
     }
 
     [Fact]

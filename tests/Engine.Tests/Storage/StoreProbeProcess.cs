@@ -29,6 +29,20 @@ public sealed class StoreProbeProcess : IDisposable
     /// <summary>Holds the file's write lock ("write": others may read) or an exclusive lock ("read").</summary>
     public static StoreProbeProcess Hold(string file, string kind) => Started(new StoreProbeProcess("hold", kind, file), "locked");
 
+    /// <summary>Opens the file as a second copy of the game would, and waits; <see cref="Answer"/>
+    /// then makes it write <paramref name="value"/> as progress.</summary>
+    public static StoreProbeProcess OpenStale(string file, string key, int value) =>
+        Started(new StoreProbeProcess("max", file, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture)), "open");
+
+    /// <summary>Lets a waiting probe go on; its last line of output.</summary>
+    public string Answer()
+    {
+        _process.StandardInput.WriteLine();
+        var line = _process.StandardOutput.ReadLine() ?? "";
+        _process.WaitForExit();
+        return line;
+    }
+
     /// <summary>Lets a holding probe drop its lock and exit.</summary>
     public void Release()
     {

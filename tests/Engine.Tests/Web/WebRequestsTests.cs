@@ -29,6 +29,11 @@ public sealed class WebRequestsTests : IDisposable
         "/big-chunked" => new(200, new byte[BigBytes], WithLength: false),
         "/redirect-ok" => new(302, Location: "/ok"),
         "/redirect-file" => new(302, Location: "file:///etc/passwd"),
+        "/redirect-port" => new(302, Location: "http://127.0.0.1:22/"),
+        "/redirect-v6" => new(307, Location: "http://[::1]/admin"),
+        "/redirect-private" => new(301, Location: "http://192.168.1.1/"),
+        "/redirect-user" => new(302, Location: "http://user:secret@example.com/"),
+        "/redirect-loop" => new(302, Location: "/redirect-loop"),
         "/slow" => new(200, Silent: true),
         _ => new(404, "no such page"u8.ToArray()),
     };
@@ -70,6 +75,11 @@ public sealed class WebRequestsTests : IDisposable
         { "big-chunked", false, 200, "larger than" },
         { "redirect-ok", true, 200, null },
         { "redirect-file", false, 302, "redirected to 'file:///etc/passwd', which is not an http or https address; not followed" },
+        { "redirect-port", false, 302, "redirected to another server, 'http://127.0.0.1:22/', where it names port 22" },
+        { "redirect-v6", false, 307, "redirected to another server, 'http://[::1]/admin', where its host [::1] is not a public address" },
+        { "redirect-private", false, 301, "where its host 192.168.1.1 is not a public address; not followed" },
+        { "redirect-user", false, 302, "where it carries a user name or password; not followed" },
+        { "redirect-loop", false, 302, "redirected more than 5 times; not followed" },
     };
 
     [Theory]

@@ -135,12 +135,20 @@ public sealed class LvlMgrTests : IDisposable
     }
 
     [Fact]
-    public void Bad_puzzles_are_left_out_with_an_error_and_the_rest_kept_in_order()
+    public void A_bad_record_is_replaced_in_its_place_so_later_levels_keep_their_numbers()
     {
         using var log = new LogRecorder();
-        var levels = Load("""{"lvls":[{"nums":[1,2,3,4]},{"nums":[1,2,3]},{"nums":"x"},{},{"nums":[6,6,6,6]}]}""");
+        var levels = Load("""
+            {"lvls":[{"nums":[1,2,3,4]},{"nums":[1,2,3]},{"nums":"x"},{},{"nums":[0,3,8,1]},{"nums":[2147483647,1,1,1]},{"nums":[6,6,6,6]}]}
+            """);
 
-        Assert.Equal([[1, 2, 3, 4], [6, 6, 6, 6]], levels.lvls.Select(l => l.nums));
-        Assert.Equal(3, log.Errors.Count());
+        Assert.Equal(7, levels.lvls.Count);
+        Assert.Equal([1, 2, 3, 4], levels.lvls[0].nums);
+        Assert.Equal([6, 6, 6, 6], levels.lvls[6].nums);
+        // Each stand-in is the nearest good neighbour's set in another order: as hard.
+        Assert.Equal([2, 3, 4, 1], levels.lvls[1].nums);
+        Assert.Equal([6, 6, 6, 6], levels.lvls[5].nums);
+        foreach (var (level, why) in new[] { (2, "has 3 numbers"), (3, "cannot be read"), (4, "has 0 numbers"), (5, "holds a number outside 1 to 13"), (6, "holds a number outside 1 to 13") })
+            Assert.Contains(log.Errors, e => e.Contains($"level {level} {why}", StringComparison.Ordinal) && e.Contains("replaced by", StringComparison.Ordinal));
     }
 }

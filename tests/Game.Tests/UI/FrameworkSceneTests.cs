@@ -70,18 +70,21 @@ public sealed class FrameworkSceneTests : IDisposable
     }
 
     [Fact]
-    public void Keys_do_what_the_buttons_do_and_the_back_key_waits_for_the_message_box()
+    public void Keys_do_what_the_buttons_do_and_the_back_key_answers_a_waiting_question_no()
     {
         _ui.PressKey(Key.D1);
         _ui.Host.Advance(0.4);
         Assert.True(WindowManager.inst.IsWindowTop<FrameworkPageWindow>());
 
         _ui.PressKey(Key.D2);
+        OpenBox();
+        _ui.PressKey(Key.Back);
         _ui.PressKey(Key.Back);
         _ui.Host.Advance(0.4);
+        Assert.Empty(_ui.Host.FindAll<MessageBox>(includeInactive: false));
+        Assert.Equal(0, Home.answers);
         Assert.True(WindowManager.inst.IsWindowTop<FrameworkPageWindow>());
 
-        Click(OpenBox().btn2);
         _ui.PressKey(Key.Back);
         _ui.Host.Advance(0.4);
         Assert.Equal(0, Home.answers);

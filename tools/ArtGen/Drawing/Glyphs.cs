@@ -128,6 +128,37 @@ public static class Glyphs
         return Union(Stroked(arc, W, SKStrokeCap.Butt), Soften(head, 4));
     }
 
+    /// <summary>Take back: a half turn over the top, ending in a head that points down on the left.</summary>
+    public static SKPath Undo()
+    {
+        using var arc = new SKPath();
+        arc.MoveTo(80, 78);
+        arc.LineTo(80, 60);
+        arc.ArcTo(new SKRect(24, 32, 80, 88), 0, -180, false);
+        var head = new SKPath();
+        head.MoveTo(8, 52);
+        head.LineTo(40, 52);
+        head.LineTo(24, 76);
+        head.Close();
+        return Union(Stroked(arc, W, SKStrokeCap.Butt), Soften(head, 4));
+    }
+
+    /// <summary>A hint: a light bulb with its screw base and a shine cut out of the glass.</summary>
+    public static SKPath Bulb()
+    {
+        var neck = new SKPath();
+        neck.MoveTo(34, 54);
+        neck.LineTo(66, 54);
+        neck.LineTo(61, 72);
+        neck.LineTo(39, 72);
+        neck.Close();
+        var body = Union(CirclePath(50, 38, 28), Soften(neck, 3),
+            RoundRectPath(new SKRect(37, 75, 63, 82), 3), RoundRectPath(new SKRect(42, 85, 58, 93), 4));
+        using var shine = new SKPath();
+        shine.AddArc(new SKRect(34, 22, 66, 54), 190, 60);
+        return Minus(body, Stroked(shine, 6));
+    }
+
     public static SKPath Next()
     {
         using var shaft = Polyline(new SKPoint(16, 50), new SKPoint(64, 50));

@@ -37,6 +37,18 @@ public static class Panels
     }
 
     /// <summary>The self-dismissing tip: a dark translucent pill that reads on any screen.</summary>
+    /// <summary>The keyboard focus ring: a thick golden band edged in ink on both sides, so it reads
+    /// on light dialogs and dark backdrops alike; the middle stays transparent.</summary>
+    public static void FocusRing(SKCanvas c, float w, float h)
+    {
+        using var outer = Shapes.Minus(Shapes.RoundRectPath(new SKRect(0, 0, w, h), 44), Shapes.RoundRectPath(new SKRect(22, 22, w - 22, h - 22), 26));
+        c.Path(outer, Ink);
+        using var band = Shapes.Minus(Shapes.RoundRectPath(new SKRect(5, 5, w - 5, h - 5), 40), Shapes.RoundRectPath(new SKRect(17, 17, w - 17, h - 17), 30));
+        c.Path(band, Yellow.Base);
+        using var shine = Shapes.Minus(Shapes.RoundRectPath(new SKRect(8, 8, w - 8, h - 8), 37), Shapes.RoundRectPath(new SKRect(12, 12, w - 12, h - 12), 34));
+        c.Path(shine, Yellow.Light);
+    }
+
     public static void Tip(SKCanvas c, float w, float h) => c.RoundRect(new SKRect(0, 0, w, h), 48, Ink.WithAlpha(0.86f));
 
     /// <summary>The tray the number cards lie in, a soft light well on the dark game backdrop.</summary>

@@ -3,7 +3,8 @@ using TwentyFour.Engine.Timing;
 namespace TwentyFour.Game.Anim;
 
 /// <summary>
-/// A countdown by physics steps that moves only while its game plays (or always without a game).
+/// A countdown by physics steps that moves only while its game plays (or always without a game)
+/// and play time is not held (the window away, an ad over the game).
 /// Stopped from creation until <see cref="StartCutDown"/>.
 /// </summary>
 public class CutDown : GameElement
@@ -36,7 +37,7 @@ public class CutDown : GameElement
 
     protected override void DoFixedUpdate()
     {
-        if (isStop) return;
+        if (isStop || Time.IsPlayHeld) return;
         if (curSecond <= 0f)
         {
             isStop = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
@@ -12,7 +13,7 @@ namespace TwentyFour.Game.Game24;
 /// moves there with <see cref="twPos"/>; whenever a motion ends the card is back under its own
 /// parent and can be picked up.
 /// </summary>
-public sealed class TFNumberDragComponent : QelDragComponent
+public sealed class TFNumberDragComponent : QelDragComponent, IPointerClickHandler
 {
     public const int OutOfTray = -1;
     public const int PutBack = 99;
@@ -20,8 +21,12 @@ public sealed class TFNumberDragComponent : QelDragComponent
     public Vector3 startPos;
     public Action<Vector2, bool>? OnDragEndEventN;
     public Action<Vector2>? OnDragStartEventN;
+    /// <summary>A tap: a press and release with no drag between.</summary>
     public Action? OnClick;
     public QelTweenPos? twPos;
+
+    /// <summary>The corner label naming the key that plays this piece.</summary>
+    public Label? keyMark;
     public FenShuComponent? txt;
     public FenShu fenshu = new();
     public float speed = 1f;
@@ -123,4 +128,6 @@ public sealed class TFNumberDragComponent : QelDragComponent
         isDraging = false;
         UtilsEvent.Excute(OnDragEndEventN, pointer, filled);
     }
+
+    public void OnPointerClick(PointerEventData eventData) => UtilsEvent.Excute(OnClick);
 }

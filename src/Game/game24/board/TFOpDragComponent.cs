@@ -1,5 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
+using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
@@ -8,12 +10,16 @@ namespace TwentyFour.Game.Game24;
 
 /// <summary>An operator tile. It always returns home after a drop, so one tile serves any
 /// number of rows.</summary>
-public sealed class TFOpDragComponent : QelDragComponent
+public sealed class TFOpDragComponent : QelDragComponent, IPointerClickHandler
 {
     public Vector3 startPos;
     public Action<Vector2>? OnDragStartEventN;
+    /// <summary>A tap: a press and release with no drag between.</summary>
     public Action? OnClick;
     public QelTweenPos? twPos;
+
+    /// <summary>The corner label naming the key that plays this piece.</summary>
+    public Label? keyMark;
     public float speed = 1f;
     public TFOpType type;
     public Node? parent;
@@ -60,4 +66,6 @@ public sealed class TFOpDragComponent : QelDragComponent
         twPos?.Stop();
         UtilsEvent.Excute(OnDragStartEventN, pointer);
     }
+
+    public void OnPointerClick(PointerEventData eventData) => UtilsEvent.Excute(OnClick);
 }

@@ -9,6 +9,9 @@ public sealed class TFOpDrogComponent : QelDropComponent
 {
     public Label? txt;
     public Node? draggerGo;
+
+    /// <summary>The operator shown in the slot, as a tile that can be tapped or dragged out.</summary>
+    public TFOpDragComponent? placedTile;
     public TFOpType operation = TwentyFourQuesData.NoOp;
 
     public void SetData(TFOpType op)
@@ -16,13 +19,16 @@ public sealed class TFOpDrogComponent : QelDropComponent
         CanFill = false;
         draggerGo?.SetActive(true);
         operation = op;
+        if (placedTile != null) placedTile.type = op;
         if (txt != null) txt.Text = TwentyFourMgr.inst.GetOpText(op);
     }
 
-    public void ResetStatus()
+    /// <summary>Empties the slot; <paramref name="hide"/> false keeps the shown tile, which the
+    /// player is dragging out.</summary>
+    public void ResetStatus(bool hide = true)
     {
         CanFill = true;
-        draggerGo?.SetActive(false);
+        if (hide) draggerGo?.SetActive(false);
         operation = TwentyFourQuesData.NoOp;
     }
 }

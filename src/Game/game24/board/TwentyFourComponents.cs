@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
@@ -12,7 +13,7 @@ namespace TwentyFour.Game.Game24;
 /// The 24 play board: four cards in a tray, four operator tiles and three rows of
 /// card, operator, card = result. Rows 1 and 2 turn their results into new cards for the tray;
 /// row 3 opens once both are complete, so it takes the last two cards, and its result decides
-/// the deal. Nothing placed can be taken back before the next deal.
+/// the deal. Until the deal ends, whatever was placed can be taken back (see the take-back part).
 /// <para>
 /// A row that divides by zero keeps the value the fraction rules give (0), but shows that it has
 /// no value, says why in <see cref="notice"/> and ends the deal as a loss at once: a number
@@ -20,7 +21,7 @@ namespace TwentyFour.Game.Game24;
 /// the row is complete, in place of the goal marker.
 /// </para>
 /// </summary>
-public sealed class TwentyFourComponents : Component
+public sealed partial class TwentyFourComponents : Component
 {
     public Action? OnWin;
     public Action? OnLose;
@@ -88,9 +89,12 @@ public sealed class TwentyFourComponents : Component
         if (anwCom2 != null) initAnsCom(anwCom2);
 
         for (var i = 0; i < opDrags.Count; i++) WireOperator(opDrags[i]);
+        for (var i = 0; i < opDrops.Count; i++)
+            if (opDrops[i].placedTile is { } placedOp) WirePlacedOp(i, placedOp);
 
         for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].SetManager(dragMananger);
         for (var i = 0; i < opDrops.Count; i++) opDrops[i].SetManager(dragMananger);
+        RefreshKeyMarks();
     }
 
     /// <summary>Follows the board when the canvas was laid out anew (the window changed shape):
@@ -98,6 +102,8 @@ public sealed class TwentyFourComponents : Component
     protected override void Update()
     {
         if (poses.Count == 0) return;
+        RunWait(Time.DeltaTime);
+        ReadKeys();
         var delta = Node.Position - _homesAt;
         if (delta == Vector3.Zero) return;
         _homesAt = Node.Position;
@@ -105,17 +111,21 @@ public sealed class TwentyFourComponents : Component
         for (var i = 0; i < numberDrags.Count; i++) Follow(numberDrags[i], delta);
         if (anwCom1?.drager != null) Follow(anwCom1.drager, delta);
         if (anwCom2?.drager != null) Follow(anwCom2.drager, delta);
-        for (var i = 0; i < opDrags.Count; i++)
-        {
-            opDrags[i].startPos += delta;
-            Follow(opDrags[i].twPos, delta);
-        }
+        for (var i = 0; i < opDrags.Count; i++) Follow(opDrags[i], delta);
+        for (var i = 0; i < opDrops.Count; i++)
+            if (opDrops[i].placedTile is { } placedOp) Follow(placedOp, delta);
     }
 
     private static void Follow(TFNumberDragComponent card, Vector3 delta)
     {
         card.startPos += delta;
         Follow(card.twPos, delta);
+    }
+
+    private static void Follow(TFOpDragComponent tile, Vector3 delta)
+    {
+        tile.startPos += delta;
+        Follow(tile.twPos, delta);
     }
 
     private static void Follow(QelTweenPos? motion, Vector3 delta)
@@ -164,6 +174,10 @@ public sealed class TwentyFourComponents : Component
         goalValue?.Node.SetActive(false);
         notice?.Node.SetActive(false);
         _ended = false;
+        ClearPlacements();
+        ResetHints();
+        RefreshKeyMarks();
+        Changed?.Invoke();
     }
 
     /// <summary>Evaluates row <paramref name="q"/> once it has both cards and an operator.</summary>
@@ -222,7 +236,11 @@ public sealed class TwentyFourComponents : Component
     {
         _ended = true;
         for (var i = 0; i < numberDragsCurrent.Count; i++) numberDragsCurrent[i].CanDrag = false;
+        for (var i = 0; i < _inSlot.Length; i++)
+            if (_inSlot[i] is { } placed) placed.CanDrag = false;
         for (var i = 0; i < opDrags.Count; i++) opDrags[i].CanDrag = false;
+        for (var i = 0; i < opDrops.Count; i++)
+            if (opDrops[i].placedTile is { } placedOp) placedOp.CanDrag = false;
         for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].CanFill = false;
         for (var i = 0; i < opDrops.Count; i++) opDrops[i].CanFill = false;
         UtilsEvent.Excute(won ? OnWin : OnLose);
@@ -237,6 +255,7 @@ public sealed class TwentyFourComponents : Component
             op.SetData(tile.type);
             // Home first: a row this completes may end the deal, which holds every tile still.
             tile.reback(false);
+            Placed(OpPlace(q.index));
             checkQues(q);
         };
     }
@@ -251,9 +270,10 @@ public sealed class TwentyFourComponents : Component
             var value = FenShuMgr.inst.newFenShu(card.fenshu, false);
             if (left) q.card1 = value;
             else q.card2 = value;
-            card.CanDrag = false;
             card.SetStartPosition(numberDrog.Node.Position);
             card.reback(false);
+            _inSlot[index] = card;
+            Placed(index);
             checkQues(q);
             resetAllPoses();
         };
@@ -301,6 +321,7 @@ public sealed class TwentyFourComponents : Component
             if (i < poses.Count) cards[i].SetStartPosition(poses[i]);
             else Log.Warning($"24 board: {cards.Count} cards in the tray but only {poses.Count} places.");
         }
+        RefreshKeyMarks();
     }
 
     public void refreshCards(bool tw)
@@ -326,8 +347,11 @@ public sealed class TwentyFourComponents : Component
     private void WireCard(TFNumberDragComponent card)
     {
         card.SetManager(dragMananger);
+        card.OnClick = () => TakeBackCard(card);
         card.OnDragStartEventN = _ =>
         {
+            // A card dragged out of a row leaves it as a take-back would, and then moves freely.
+            if (!_ended && SlotOf(card) is var slot and >= 0) TakeBack(slot, moveHome: false);
             removeFromNumberCard(card);
             resetAllPoses();
             refreshCards(true);

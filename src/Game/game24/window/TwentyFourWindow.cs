@@ -14,7 +14,7 @@ namespace TwentyFour.Game.Game24;
 /// decides the moments at which an interstitial may come and offers a video to skip a level.
 /// Every way forward starts a new deal.
 /// </summary>
-public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
+public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
 {
     public static string UIPath => "UI/twentyfourwindow";
 
@@ -52,6 +52,7 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
             gameComponents.OnWin = showWinToNext;
             gameComponents.OnLose = showLoseWin;
         }
+        InitTeaching();
         AdsWrap.OnLookVideo += LookedVideo;
         // Stands in for the network banner this window asks for whenever that one fails to fill.
         InterpolateNewBanner.Create(Node);
@@ -81,6 +82,8 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
+        _hintStep = 0;
+        ShowModeIcons();
         freshBtnNext();
         if (gameComponents == null) return;
         if (t == TFGameType.Endless)
@@ -103,6 +106,8 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>Deals the current endless puzzle again.</summary>
     public void resetEndlessData()
     {
+        HintsUsed = 0;
+        _hintStep = 0;
         if (gameComponents != null && curEndlessData != null) gameComponents.ResetStatus(curEndlessData);
     }
 
@@ -181,6 +186,11 @@ public sealed class TwentyFourWindow : TwentyFourWindowAutoProduce
     protected override void DoHide() => AdsWrap.HideBanner();
 
     public override void DoPauseKey() => StopPanel.inst.Show();
+
+    /// <summary>Backspace takes back the last placement on the board.</summary>
+    public override bool TakesBackspace => true;
+
+    protected override bool PausesWhenAway => true;
 
     private void NextPressed()
     {

@@ -20,6 +20,10 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
 
     public int rightCount;
 
+    // Set from the first way out until the panel shows again: a second press while it scales out
+    // would ask for another ad and replay or leave twice.
+    private bool _leaving;
+
     /// <summary>The house ad shown with the result; it hides itself when the catalogue has none.</summary>
     public InterpolateNewInterAd? interAd;
 
@@ -53,6 +57,7 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
 
     protected override void DoShow()
     {
+        _leaving = false;
         AdsWrap.HideBanner();
         if (interAd != null) interAd.Show();
         PopupTween.Open(tw);
@@ -66,8 +71,14 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
         if (eff != null) eff.Hide();
     }
 
+    /// <summary>The back key leaves the finished round as the home button does: the board beneath
+    /// is over and must not be resumed.</summary>
+    public override void DoPauseKey() => GoHome();
+
     private void GoHome()
     {
+        if (_leaving) return;
+        _leaving = true;
         var host = gameWindow;
         AdsWrap.ShowIntersAds();
         PopupTween.Close(tw, this, null);
@@ -76,6 +87,8 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
 
     private void Replay()
     {
+        if (_leaving) return;
+        _leaving = true;
         AdsWrap.ShowIntersAds();
         UtilsEvent.Excute(DoReplay);
         PopupTween.Close(tw, this, null);

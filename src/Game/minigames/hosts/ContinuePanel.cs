@@ -75,6 +75,9 @@ public sealed class ContinuePanel : ContinuePanelAutoProduce
         if (bar != null && cutdown != null) bar.FillAmount = cutdown.second > 0f ? cutdown.curSecond / cutdown.second : 0f;
     }
 
+    /// <summary>The back key declines the revive: the round ends with its result, so the score is kept.</summary>
+    public override void DoPauseKey() => toOver();
+
     /// <summary>Shows the result, unless the board is gone, and closes.</summary>
     public void toOver()
     {

@@ -22,6 +22,11 @@ public sealed class HardBtns : Component
     /// <summary>The keys that pick the grades, in grade order.</summary>
     public List<Key> keys = new();
 
+    /// <summary>The pad seat of this player (0 red, 1 blue): its A, B, X and Y pick the grades in order.</summary>
+    public int padSeat = -1;
+
+    private static readonly PadButton[] FaceButtons = [PadButton.A, PadButton.B, PadButton.X, PadButton.Y];
+
     private Window? _window;
 
     protected override void Awake()
@@ -36,15 +41,26 @@ public sealed class HardBtns : Component
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (padSeat >= 0) PadSeats.inst.DuelBoards++;
+    }
+
+    protected override void OnDisable()
+    {
+        if (padSeat >= 0) PadSeats.inst.DuelBoards--;
+    }
+
     protected override void Update()
     {
         var input = GameHost.Current?.Input;
         // Keys belong to the window on top: not while the pause menu covers the choice.
         if (input == null || (_window != null && !_window.isTop)) return;
-        for (var i = 0; i < keys.Count && i < btns.Count; i++)
+        for (var i = 0; i < btns.Count; i++)
         {
             var b = btns[i];
-            if (b == null || !input.WentDown(keys[i])) continue;
+            var pressed = (i < keys.Count && input.WentDown(keys[i])) || (padSeat >= 0 && i < FaceButtons.Length && input.WentDown(FaceButtons[i], padSeat));
+            if (b == null || !pressed) continue;
             QelTweenScale.Scale(b.Node, new Vector3(b.downScale), Vector3.One, 0.18f, null, 0f, EaseType.EaseOut);
             ClickSound.Play(b.hasClickSe, b.ac, b.seType);
             Selecte(i, b.Node.Position);

@@ -95,6 +95,8 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
 
     public override void DoPauseKey() => OpenPause();
 
+    protected override bool PausesWhenAway => true;
+
     /// <summary>Both play again with the grades they chose; nothing before both have chosen.</summary>
     public void doReplay()
     {

@@ -89,6 +89,8 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
     /// <summary>The back key opens the pause dialog, as the close button does.</summary>
     public override void DoPauseKey() => OpenPause();
 
+    protected override bool PausesWhenAway => true;
+
     /// <summary>Starts the same game again (fresh questions, no score) with the banner back.</summary>
     public void doReplay()
     {

@@ -126,6 +126,8 @@ public class SortGameUI : BaseGameUI
     /// <summary>A tap on the balloon of <paramref name="n"/>: the next in order pops, any other costs the set.</summary>
     public void checkIsCurrentBall(FenShu n, Balloon ball)
     {
+        // A finished round keeps its score; a held one takes no pops.
+        if (isOver || Time.IsPlayHeld) return;
         var k = numFenShus.IndexOf(n);
         if (k != indexCur)
         {

@@ -103,6 +103,8 @@ public sealed class DemoAdsView : Component, IDemoAdView
     {
         _shown?.Dismiss();
         _shown = ad;
+        // The game beneath holds still until the ad closes: no round runs behind it.
+        GameHost.Current?.Clock.HoldPlay(this);
         _shownSeconds = 0;
         _shownWhole = -1;
         if (fullTitle != null) fullTitle.Text = LanguageManager.GetTxt(ad.IsRewarded ? VideoTitleKey : InterTitleKey);
@@ -128,6 +130,7 @@ public sealed class DemoAdsView : Component, IDemoAdView
         if (_shown is null || !IsCloseOffered) return;
         var ad = _shown;
         _shown = null;
+        GameHost.Current?.Clock.ReleasePlay(this);
         if (full != null)
         {
             var closing = full;
@@ -151,10 +154,13 @@ public sealed class DemoAdsView : Component, IDemoAdView
             Close();
             return;
         }
-        _shownSeconds += Time.UnscaledDeltaTime;
+        // A video does not play on while the window is away.
+        if (GameHost.Current is { IsPaused: false, HasFocus: true }) _shownSeconds += Time.UnscaledDeltaTime;
         if (_shown.IsRewarded && _shownSeconds >= DemoAdNetwork.Settings.RewardedSeconds) _shown.GrantReward();
         Refresh();
     }
+
+    protected override void OnDestroy() => GameHost.Current?.Clock.ReleasePlay(this);
 
     /// <summary>Shrinks the full-screen ad to the canvas when the canvas is smaller than the ad.</summary>
     private void FitCanvas()

@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
@@ -54,6 +55,8 @@ public sealed class InterNewInterAdWindow : Window
 
     protected override void DoShow()
     {
+        // Like the network's interstitial, this one covers the game: the round beneath holds still.
+        GameHost.Current?.Clock.HoldPlay(this);
         var record = InterpolateNewPick.Next(ref ads, pos, random, ref prevInd);
         if (record is null)
         {
@@ -80,6 +83,8 @@ public sealed class InterNewInterAdWindow : Window
         if (!isShowing) Hide();
         else PopupFade.Close(this, tw);
     }
+
+    protected override void DoHide() => GameHost.Current?.Clock.ReleasePlay(this);
 
     /// <summary>The back key does nothing: the player closes the ad with its button.</summary>
     public override void DoPauseKey() { }

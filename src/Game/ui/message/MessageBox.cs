@@ -30,8 +30,24 @@ public sealed class MessageBox : Component
         if (tween != null) tween.OnTweenOutEvent = ReturnToPool;
     }
 
+    private bool _answered;
+
+    /// <summary>True from an answer until the box is shown again: it is on its way out.</summary>
+    public bool IsAnswered => _answered;
+
+    /// <summary>The back key on a question: the right-hand answer, which is "no" unless the caller
+    /// named another, as a tap on it would give.</summary>
+    public void Cancel()
+    {
+        if (btn2 != null && btn2.Node.ActiveInHierarchy) Answer(rightFunc);
+        else Answer(leftFunc);
+    }
+
     private void Answer(Action? func)
     {
+        // A second tap or key while the box pops out must not answer twice.
+        if (_answered) return;
+        _answered = true;
         UtilsEvent.Excute(func);
         Hide();
     }
@@ -40,6 +56,7 @@ public sealed class MessageBox : Component
     {
         leftFunc = _leftFunc;
         rightFunc = _rightFuc;
+        _answered = false;
         LanguageManager.inst.Init();
         leftTxt ??= LanguageManager.GetTxt("是");
         rightTxt ??= LanguageManager.GetTxt("否");

@@ -20,6 +20,19 @@ public sealed class MessageBoxManager : SingerObject<MessageBoxManager>
 
     public bool isShowingMsgBox => parent != null && parent.GetComponentInChildren<MessageBox>() != null;
 
+    /// <summary>The back key while a question waits: the newest box that is still unanswered gets it.</summary>
+    public void CancelTop()
+    {
+        if (parent == null) return;
+        for (var i = parent.ChildCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i);
+            if (!child.ActiveInHierarchy || child.GetComponent<MessageBox>() is not { IsAnswered: false } box) continue;
+            box.Cancel();
+            return;
+        }
+    }
+
     public void Init(Node? _parent)
     {
         parent = _parent;

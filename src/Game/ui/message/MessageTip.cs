@@ -15,6 +15,12 @@ public sealed class MessageTip : Component
         if (cutDown != null) cutDown.OnTimeEnd = _ => SceneObjectPoolManager.inst.ReturnSceneObjectPool(Node, MessageBoxManager.TipPoolKey);
     }
 
+    /// <summary>True while the tip is out showing <paramref name="content"/>.</summary>
+    public bool Shows(string content) => Node.ActiveInHierarchy && txt != null && txt.Text == content;
+
+    /// <summary>Goes back to the pool before its countdown ends.</summary>
+    public void Close() => SceneObjectPoolManager.inst.ReturnSceneObjectPool(Node, MessageBoxManager.TipPoolKey);
+
     public void ShowMessageTip(string? content, float second)
     {
         UtilsUI.SetText(txt, content);

@@ -27,12 +27,34 @@ public abstract class Window : Component
         DoInit();
     }
 
-    protected override void OnApplicationFocus(bool focused) => DoApplicationFocus();
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) PauseWhenAway();
+        DoApplicationFocus();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) PauseWhenAway();
+    }
+
+    /// <summary>A game screen on top opens its pause menu when the player leaves the window or a
+    /// pad that plays is pulled out, so the game comes back paused.</summary>
+    public void PauseWhenAway()
+    {
+        if (PausesWhenAway && isShowing && isTop) DoPauseKey();
+    }
+
+    /// <summary>True for game screens whose back key opens their pause menu.</summary>
+    protected virtual bool PausesWhenAway => false;
 
     public virtual void DoApplicationFocus() { }
 
     /// <summary>The back key reached this window on top; closing is the default.</summary>
     public virtual void DoPauseKey() => Hide();
+
+    /// <summary>True when the window uses Backspace itself, so it is not the back key there.</summary>
+    public virtual bool TakesBackspace => false;
 
     /// <summary>Loads the window's template again; nothing in the base.</summary>
     public virtual void ReLoad() { }

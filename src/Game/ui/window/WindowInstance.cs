@@ -8,7 +8,7 @@ namespace TwentyFour.Game.UI;
 /// The lazily made single instance behind each window class's <c>inst</c>: on first use, or after
 /// the instance was destroyed, the template is copied under the "windows" layer and the window
 /// component is taken from the copy, or added to it when the template carries none (its creation
-/// runs <c>DoInit</c> at once).
+/// runs <c>DoInit</c> at once); it stays closed until shown.
 /// </summary>
 public static class WindowInstance<T> where T : Window, new()
 {
@@ -28,6 +28,8 @@ public static class WindowInstance<T> where T : Window, new()
         }
         _inst = node.GetOrAddComponent<T>();
         created?.Invoke(_inst);
+        // A closed window is inactive: one only looked up must not cover the screen and take its presses.
+        if (!_inst.isShowing) node.SetActive(false);
         return _inst;
     }
 }

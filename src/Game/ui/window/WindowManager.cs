@@ -69,10 +69,14 @@ public sealed class WindowManager : SingerObject<WindowManager>
         return top != null && top.GetType() == typeof(T);
     }
 
-    /// <summary>The back key was pressed: the top window gets it unless a message box is showing.</summary>
+    /// <summary>The back key was pressed: a waiting question takes it as "no", else the top window gets it.</summary>
     public void OnBackKey()
     {
-        if (MessageBoxManager.inst.isShowingMsgBox) return;
+        if (MessageBoxManager.inst.isShowingMsgBox)
+        {
+            MessageBoxManager.inst.CancelTop();
+            return;
+        }
         var top = topWindow;
         if (top != null) top.DoPauseKey();
     }

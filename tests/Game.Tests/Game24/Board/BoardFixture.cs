@@ -86,6 +86,14 @@ internal sealed class BoardFixture : IDisposable
         Drag(Card(right), Slot(row, 1));
     }
 
+    /// <summary>What each row holds, as "left op right" with "_" for an empty place.</summary>
+    public string Rows() => string.Join(" | ", Enumerable.Range(0, 3).Select(r =>
+    {
+        string Card(int side) => Board.CardIn(r * 2 + side) is { } c ? Text(c.fenshu) : "_";
+        var op = Board.opDrops[r].operation;
+        return $"{Card(0)} {(op == TwentyFourQuesData.NoOp ? "_" : op.ToString())} {Card(1)}";
+    }));
+
     public static string Text(FenShu fs) =>
         fs.fenzi == 0 || fs.fenmu == 0 ? fs.num.ToString() : $"{fs.fenzi}/{fs.fenmu}";
 

@@ -187,14 +187,18 @@ public sealed class BoardRulesTests
         Assert.All([f.Slot(1, 0), f.Slot(1, 1), f.Slot(2, 0), f.Slot(2, 1), f.OpSlot(1), f.OpSlot(2)], s => Assert.False(s.CanFill));
         Assert.All([f.Slot(3, 0), f.Slot(3, 1), f.OpSlot(3)], s => Assert.True(s.CanFill));
 
-        // A filled slot refuses a second card, and a placed card cannot be taken back.
+        // A filled slot refuses a second card; a placed card dragged to the tray comes back, and
+        // its row opens again: its result leaves the tray and row 3 closes.
         f.Drag(f.Card("6"), f.Slot(1, 0));
         Assert.Equal(["4", "6"], f.Tray());
         AssertAtHome(f);
         var placed = f.Board.numberDrags.First(c => c.fenshu.num == 10);
         f.Drag(placed, f.Board.poses[0]);
-        Assert.Equal(f.Slot(1, 0).Node.Position, placed.Node.Position);
-        Assert.Equal(10, f.Board.q1.card1!.num);
+        Assert.Equal(["4", "10"], f.Tray());
+        AssertAtHome(f);
+        Assert.Null(f.Board.q1.card1);
+        Assert.True(f.Slot(1, 0).CanFill);
+        Assert.All([f.Slot(3, 0), f.Slot(3, 1), f.OpSlot(3)], s => Assert.False(s.CanFill));
     }
 
     [Fact]

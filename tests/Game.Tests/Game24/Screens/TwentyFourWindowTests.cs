@@ -1,6 +1,7 @@
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Tests.Game24.Screens;
 
@@ -277,5 +278,23 @@ public sealed class TwentyFourWindowTests : IDisposable
         Assert.Null(Engine.Ads.DemoAdNetwork.VisibleBanner);
         Assert.False(Tile(5).lockSp!.Node.ActiveSelf);
         Assert.True(Tile(6).lockSp!.Node.ActiveSelf);
+    }
+    [Fact]
+    public void The_game_window_comes_back_from_a_minimised_window_on_its_pause_menu_and_an_open_menu_stays_one()
+    {
+        Open(TFGameType.Level, 1);
+        _stage.Host.RaisePause(true);
+        _stage.Host.RaisePause(false);
+        _stage.Host.Advance(Game24Stage.Settle);
+        Assert.Same(StopPanel.inst, _stage.Top);
+
+        var windows = WindowManager.inst.WindowCount;
+        _stage.Host.RaiseFocus(false);
+        _stage.Host.RaiseFocus(true);
+        _stage.Host.Advance(Game24Stage.Settle);
+        Assert.Equal(windows, WindowManager.inst.WindowCount);
+
+        _stage.Tap(StopPanel.inst.btneContinue);
+        Assert.Same(Game, _stage.Top);
     }
 }
