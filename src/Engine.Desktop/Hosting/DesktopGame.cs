@@ -38,6 +38,7 @@ internal sealed class DesktopGame : Game
     private bool _quitRaised;
     private bool _firstFrameLogged;
     private bool _hidden;
+    private bool _wholeDue;
     private System.Numerics.Vector2 _shakeOffset;
 
     public DesktopGame(DesktopHost host)
@@ -210,7 +211,9 @@ internal sealed class DesktopGame : Game
         var changed = _shown.Changed(_host.UI.DrawList);
         var options = _host.Options;
         var screenshotDue = _pendingScreenshot is not null || (options.ScreenshotPath is not null && _frame + 1 == options.AfterFrames);
-        if (_input!.TakePictureLost() || changed || screenshotDue || !_firstFrameLogged || _shakeOffset != default)
+        // The kept picture survives a lost window picture; the first frame and a shake draw it all.
+        _wholeDue |= !_firstFrameLogged || _shakeOffset != default;
+        if (_input!.TakePictureLost() || changed || screenshotDue || _wholeDue)
             return base.BeginDraw();
         _frame++;
         _stats?.EndDraw();
@@ -234,7 +237,8 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shakeOffset);
+        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shakeOffset, _shown.Regions, _shown.WholeChanged || _wholeDue);
+        _wholeDue = false;
         _stats?.EndDraw();
         base.Draw(gameTime);
         _frame++;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.UI;
@@ -73,5 +74,70 @@ public sealed class DrawListHistoryTests
 
         Assert.True(history.Changed(With()));
         Assert.False(history.Changed(With()));
+    }
+
+    private static DrawList Spread(int quads, Func<int, Vector2> offset, Rect? clip = null)
+    {
+        var list = new DrawList { Mapping = new CanvasMapping(540, 960, 0.5f, new Vector2(1080, 1920)) };
+        for (var i = 0; i < quads; i++)
+        {
+            ref var q = ref list.Add();
+            var at = new Vector2(i * 100, 0) + offset(i);
+            (q.P0, q.P1, q.P2, q.P3) = (at, at + new Vector2(10, 0), at + new Vector2(10, 10), at + new Vector2(0, 10));
+            q.Texture = Label;
+            if (clip is { } c) (q.HasClip, q.Clip) = (true, c);
+        }
+        return list;
+    }
+
+    private static bool Covers(ReadOnlySpan<Rect> regions, Rect r)
+    {
+        foreach (var region in regions)
+            if (region.XMin <= r.XMin && region.YMin <= r.YMin && region.XMax >= r.XMax && region.YMax >= r.YMax) return true;
+        return false;
+    }
+
+    [Fact]
+    public void A_moved_quad_marks_where_it_was_and_where_it_is_and_nothing_else()
+    {
+        var history = new DrawListHistory();
+        history.Changed(Spread(10, _ => Vector2.Zero));
+
+        Assert.True(history.Changed(Spread(10, i => i == 3 ? new Vector2(5, 30) : Vector2.Zero)));
+
+        Assert.False(history.WholeChanged);
+        Assert.Equal(2, history.Regions.Length);
+        Assert.True(Covers(history.Regions, new Rect(300, 0, 10, 10)));
+        Assert.True(Covers(history.Regions, new Rect(305, 30, 10, 10)));
+        Assert.False(Covers(history.Regions, new Rect(200, 0, 10, 10)));
+    }
+
+    [Fact]
+    public void More_changes_than_regions_are_joined_and_all_stay_covered()
+    {
+        var history = new DrawListHistory();
+        history.Changed(Spread(20, _ => Vector2.Zero));
+
+        history.Changed(Spread(20, i => i % 2 == 0 ? new Vector2(0, 50 * i) : Vector2.Zero));
+
+        Assert.InRange(history.Regions.Length, 1, DrawListHistory.MaxRegions);
+        for (var i = 2; i < 20; i += 2)
+        {
+            Assert.True(Covers(history.Regions, new Rect(i * 100, 0, 10, 10)), $"quad {i} as it was");
+            Assert.True(Covers(history.Regions, new Rect(i * 100, 50 * i, 10, 10)), $"quad {i} as it is");
+        }
+    }
+
+    [Fact]
+    public void A_clipped_quad_marks_only_what_its_clip_lets_show()
+    {
+        var clip = new Rect(0, 0, 1000, 5);
+        var history = new DrawListHistory();
+        history.Changed(Spread(2, _ => Vector2.Zero, clip));
+
+        history.Changed(Spread(2, i => i == 1 ? new Vector2(0, 2) : Vector2.Zero, clip));
+
+        var region = Assert.Single(history.Regions.ToArray());
+        Assert.True(region.YMax <= 5, $"the region {region} reaches past the clip");
     }
 }
