@@ -26,6 +26,7 @@ internal sealed class GpuRenderer : IDisposable
     private int _quads;
     private Texture2D? _batchTexture;
     private RenderTarget2D? _picture;
+    private readonly BatchPlanner _plan = new(MaxQuadsPerBatch);
 
     public GpuRenderer(GraphicsDevice device)
     {
@@ -98,23 +99,24 @@ internal sealed class GpuRenderer : IDisposable
     private void DrawQuads(DrawList list, float scale, Viewport viewport, Rectangle damage)
     {
         var quads = list.Quads;
-        var currentClip = new Rectangle(int.MinValue, 0, 0, 0);
+        _plan.Clear();
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var item = ref quads[i];
             var clip = Rectangle.Intersect(item.HasClip ? ToScissor(item.Clip, scale, viewport) : viewport.Bounds, damage);
-            if (clip.Width <= 0 || clip.Height <= 0 || !ToScissor(item.Bounds, scale, viewport).Intersects(clip)) continue;
+            var extent = Rectangle.Intersect(ToScissor(item.Bounds, scale, viewport), clip);
+            if (extent.Width <= 0 || extent.Height <= 0) continue;
             var texture = item.Texture is null ? _textures.White : _textures.Get(item.Texture);
-            if (clip != currentClip || texture != _batchTexture || _quads == MaxQuadsPerBatch)
-            {
-                Flush();
-                currentClip = clip;
-                _device.ScissorRectangle = clip;
-                _batchTexture = texture;
-            }
-            Append(item);
+            _plan.Add(i, texture, new EngineRect(clip.X, clip.Y, clip.Width, clip.Height), new EngineRect(extent.X, extent.Y, extent.Width, extent.Height));
         }
-        Flush();
+        for (var b = 0; b < _plan.Count; b++)
+        {
+            var clip = _plan.Clip(b);
+            _device.ScissorRectangle = new Rectangle((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+            _batchTexture = (Texture2D)_plan.Key(b);
+            for (var q = _plan.First(b); q >= 0; q = _plan.Next(q)) Append(quads[q]);
+            Flush();
+        }
     }
 
     /// <summary>Covers a damaged region with the clear colour, as the clear does for a whole frame.</summary>
