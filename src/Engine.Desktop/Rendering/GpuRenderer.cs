@@ -16,6 +16,7 @@ namespace TwentyFour.Engine.Desktop.Rendering;
 internal sealed class GpuRenderer : IDisposable
 {
     private const int MaxQuadsPerBatch = 2048;
+    private const int Blended = 0, Opaque = 1;
 
     private readonly GraphicsDevice _device;
     private readonly GpuTextures _textures;
@@ -106,14 +107,18 @@ internal sealed class GpuRenderer : IDisposable
             var clip = Rectangle.Intersect(item.HasClip ? ToScissor(item.Clip, scale, viewport) : viewport.Bounds, damage);
             var extent = Rectangle.Intersect(ToScissor(item.Bounds, scale, viewport), clip);
             if (extent.Width <= 0 || extent.Height <= 0) continue;
-            var texture = item.Texture is null ? _textures.White : _textures.Get(item.Texture);
-            _plan.Add(i, texture, new EngineRect(clip.X, clip.Y, clip.Width, clip.Height), new EngineRect(extent.X, extent.Y, extent.Width, extent.Height));
+            var opaque = true;
+            var texture = item.Texture is null ? _textures.White : _textures.Get(item.Texture, out opaque);
+            // What covers its pixels fully is drawn without reading them back (blending is most of a fill's cost).
+            opaque &= item.C0.W >= 1f && item.C1.W >= 1f && item.C2.W >= 1f && item.C3.W >= 1f;
+            _plan.Add(i, texture, opaque ? Opaque : Blended, new EngineRect(clip.X, clip.Y, clip.Width, clip.Height), new EngineRect(extent.X, extent.Y, extent.Width, extent.Height));
         }
         for (var b = 0; b < _plan.Count; b++)
         {
             var clip = _plan.Clip(b);
             _device.ScissorRectangle = new Rectangle((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
             _batchTexture = (Texture2D)_plan.Key(b);
+            _device.BlendState = _plan.State(b) == Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
             for (var q = _plan.First(b); q >= 0; q = _plan.Next(q)) Append(quads[q]);
             Flush();
         }

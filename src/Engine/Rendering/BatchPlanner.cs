@@ -16,6 +16,7 @@ public sealed class BatchPlanner
 
     private readonly int _maxPerBatch;
     private object?[] _keys = new object?[64];
+    private int[] _states = new int[64];
     private Rect[] _clips = new Rect[64];
     private Rect[] _extents = new Rect[64];
     private int[] _counts = new int[64];
@@ -30,14 +31,15 @@ public sealed class BatchPlanner
     public void Clear() => Count = 0;
 
     /// <summary>Plans quad <paramref name="quad"/> (indices rising in draw order), drawn with
-    /// <paramref name="key"/> inside <paramref name="clip"/>, touching <paramref name="extent"/>.</summary>
-    public void Add(int quad, object key, in Rect clip, in Rect extent)
+    /// <paramref name="key"/> in render state <paramref name="state"/> (such as a blend mode)
+    /// inside <paramref name="clip"/>, touching <paramref name="extent"/>.</summary>
+    public void Add(int quad, object key, int state, in Rect clip, in Rect extent)
     {
         if (_next.Length <= quad) Array.Resize(ref _next, Math.Max(quad + 1, _next.Length * 2));
         _next[quad] = -1;
         for (var b = Count - 1; b >= 0 && b >= Count - Lookback; b--)
         {
-            if (ReferenceEquals(_keys[b], key) && _clips[b] == clip && _counts[b] < _maxPerBatch)
+            if (ReferenceEquals(_keys[b], key) && _states[b] == state && _clips[b] == clip && _counts[b] < _maxPerBatch)
             {
                 _next[_tails[b]] = quad;
                 _tails[b] = quad;
@@ -48,11 +50,14 @@ public sealed class BatchPlanner
             if (Overlap(_extents[b], extent)) break;
         }
         if (Count == _keys.Length) Grow();
-        (_keys[Count], _clips[Count], _extents[Count], _counts[Count], _heads[Count], _tails[Count]) = (key, clip, extent, 1, quad, quad);
+        (_keys[Count], _states[Count], _clips[Count], _extents[Count]) = (key, state, clip, extent);
+        (_counts[Count], _heads[Count], _tails[Count]) = (1, quad, quad);
         Count++;
     }
 
     public object Key(int batch) => _keys[batch]!;
+
+    public int State(int batch) => _states[batch];
 
     public Rect Clip(int batch) => _clips[batch];
 
@@ -65,6 +70,7 @@ public sealed class BatchPlanner
     {
         var size = _keys.Length * 2;
         Array.Resize(ref _keys, size);
+        Array.Resize(ref _states, size);
         Array.Resize(ref _clips, size);
         Array.Resize(ref _extents, size);
         Array.Resize(ref _counts, size);

@@ -11,7 +11,7 @@ public sealed class BatchPlannerTests
     private static List<List<int>> Plan(BatchPlanner planner, params (object Key, Rect Extent)[] quads)
     {
         planner.Clear();
-        for (var i = 0; i < quads.Length; i++) planner.Add(i, quads[i].Key, Screen, quads[i].Extent);
+        for (var i = 0; i < quads.Length; i++) planner.Add(i, quads[i].Key, 0, Screen, quads[i].Extent);
         var batches = new List<List<int>>();
         for (var b = 0; b < planner.Count; b++)
         {
@@ -43,18 +43,20 @@ public sealed class BatchPlannerTests
     }
 
     [Fact]
-    public void Other_clips_and_full_batches_start_new_calls()
+    public void Other_clips_states_and_full_batches_start_new_calls()
     {
         var planner = new BatchPlanner(2);
-        planner.Add(0, Picture, Screen, Tile(0));
-        planner.Add(1, Picture, new Rect(0, 0, 500, 500), Tile(1));
-        planner.Add(2, Picture, Screen, Tile(2));
-        planner.Add(3, Picture, Screen, Tile(3));
-        planner.Add(4, Other, Screen, Tile(4));
+        planner.Add(0, Other, 1, Screen, Tile(5));
+        planner.Add(1, Picture, 0, Screen, Tile(0));
+        planner.Add(2, Picture, 0, new Rect(0, 0, 500, 500), Tile(1));
+        planner.Add(3, Picture, 0, Screen, Tile(2));
+        planner.Add(4, Picture, 0, Screen, Tile(3));
+        planner.Add(5, Other, 0, Screen, Tile(6));
 
-        Assert.Equal(4, planner.Count);
-        Assert.Equal(new Rect(0, 0, 500, 500), planner.Clip(1));
-        Assert.Same(Other, planner.Key(3));
+        Assert.Equal(5, planner.Count);
+        Assert.Equal(new Rect(0, 0, 500, 500), planner.Clip(2));
+        Assert.Same(Other, planner.Key(4));
+        Assert.Equal((1, 0), (planner.State(0), planner.State(4)));
     }
 
     [Fact]
