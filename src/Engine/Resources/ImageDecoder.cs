@@ -1,94 +1,106 @@
-using System.Runtime.InteropServices;
+using SkiaSharp;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Resources;
 
-/// <summary>Decodes PNG and JPEG bytes into an engine texture (RGBA, premultiplied). Safe to call
-/// from any thread.</summary>
-/// <remarks>Calls Skia's codec through its C interface rather than SkiaSharp's classes: the first
-/// SkiaSharp object of a process builds Skia's font manager, which opens every font installed on
-/// the system, and start-up decodes pictures but has no use for those fonts.</remarks>
-public static unsafe partial class ImageDecoder
+/// <summary>Decodes PNG and JPEG bytes into an engine texture (RGBA, premultiplied), never larger
+/// than it is drawn: a picture over the cap of its kind is scaled down while it is decoded, row by
+/// row, so a huge picture costs memory for its shown size only. Safe to call from any thread.</summary>
+public static class ImageDecoder
 {
-    /// <summary>Largest width or height accepted, so a hostile header cannot ask for gigabytes.</summary>
-    public const int MaxSide = 8192;
+    /// <summary>Icons and small pictures (house-ad icons) are drawn at most this wide or high.</summary>
+    public const int IconSide = 512;
 
-    private const string Library = "libSkiaSharp";
+    /// <summary>Big pictures (banners, backgrounds, asset sprites) are drawn at most this wide or high.</summary>
+    public const int PictureSide = 2048;
 
-    // Skia's colour and alpha types as its C interface numbers them.
-    private const int Rgba8888 = 4;
-    private const int Premultiplied = 2;
+    /// <summary>Largest width or height of a picture file at all: more is not a picture of ours.</summary>
+    public const int MaxSourceSide = 65535;
 
-    // Skia's codec results that leave usable pixels: a whole picture, or a cut one drawn as far as it goes.
-    private const int Success = 0;
-    private const int IncompleteInput = 1;
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct ImageInfo
+    /// <summary>The decoded texture, or null (with a log line naming <paramref name="source"/>).
+    /// A picture over <paramref name="maxSide"/> is scaled down to fit, and so is one the
+    /// <paramref name="budget"/> has no room for at that size (both logged).</summary>
+    public static Texture? Decode(string name, ReadOnlySpan<byte> bytes, string source, int maxSide = PictureSide, PictureBudget? budget = null)
     {
-        public IntPtr ColorSpace;
-        public int Width;
-        public int Height;
-        public int ColorType;
-        public int AlphaType;
+        using var codec = SkiaCodec.Open(bytes);
+        if (codec is null)
+        {
+            Log.Error($"Image '{source}' is not a PNG or JPEG that can be decoded.");
+            return null;
+        }
+        var (w, h) = (codec.Width, codec.Height);
+        if (w <= 0 || h <= 0 || w > MaxSourceSide || h > MaxSourceSide)
+        {
+            Log.Error($"Image '{source}' has an unsupported size {w}x{h}.");
+            return null;
+        }
+        var (tw, th) = Fit(w, h, maxSide);
+        if (budget is not null && budget.Fit(tw, th, source) is var (bw, bh)) (tw, th) = (bw, bh);
+        if ((tw, th) != (w, h)) Log.Info($"Image '{source}' ({w}x{h}) is decoded at {tw}x{th}, the most it is drawn at.");
+        var pixels = (tw, th) == (w, h) ? Whole(codec, source) : Scaled(codec, bytes.ToArray(), tw, th, source);
+        if (pixels is null) return null;
+        var texture = new Texture(name, tw, th, pixels);
+        budget?.Add(texture);
+        return texture;
     }
 
-    /// <summary>The decoded texture, or null (with a log line naming <paramref name="source"/>).</summary>
-    public static Texture? Decode(string name, ReadOnlySpan<byte> bytes, string source)
+    /// <summary>The size that keeps the aspect and fits within <paramref name="maxSide"/>.</summary>
+    public static (int Width, int Height) Fit(int w, int h, int maxSide)
     {
-        IntPtr data;
-        fixed (byte* b = bytes) data = bytes.IsEmpty ? 0 : sk_data_new_with_copy(b, (nuint)bytes.Length);
-        var codec = data == 0 ? 0 : sk_codec_new_from_data(data);
-        try
-        {
-            if (codec == 0)
-            {
-                Log.Error($"Image '{source}' is not a PNG or JPEG that can be decoded.");
-                return null;
-            }
-            ImageInfo info;
-            sk_codec_get_info(codec, &info);
-            var (w, h) = (info.Width, info.Height);
-            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide)
-            {
-                Log.Error($"Image '{source}' has an unsupported size {w}x{h}.");
-                return null;
-            }
-            var wanted = new ImageInfo { Width = w, Height = h, ColorType = Rgba8888, AlphaType = Premultiplied };
-            var pixels = new byte[w * h * 4];
-            int result;
-            fixed (byte* p = pixels) result = sk_codec_get_pixels(codec, &wanted, p, (nuint)(w * 4), null);
-            if (result != Success && result != IncompleteInput)
-            {
-                Log.Error($"Image '{source}' did not decode (codec result {result}).");
-                return null;
-            }
-            return new Texture(name, w, h, pixels);
-        }
-        finally
-        {
-            // The codec holds its own reference to the data.
-            if (codec != 0) sk_codec_destroy(codec);
-            if (data != 0) sk_data_unref(data);
-        }
+        if (w <= maxSide && h <= maxSide) return (w, h);
+        var scale = (double)maxSide / Math.Max(w, h);
+        return (Math.Clamp((int)Math.Round(w * scale), 1, maxSide), Math.Clamp((int)Math.Round(h * scale), 1, maxSide));
     }
 
-    [LibraryImport(Library)]
-    private static partial IntPtr sk_data_new_with_copy(byte* source, nuint length);
+    private static byte[]? Whole(SkiaCodec codec, string source)
+    {
+        var pixels = new byte[codec.Width * codec.Height * 4];
+        var result = codec.GetPixels(pixels, codec.Width, codec.Height);
+        if (result == SKCodecResult.IncompleteInput)
+            Log.Warning($"Image '{source}' is damaged or shorter than its header says ({codec.Width}x{codec.Height}); only what could be read is drawn.");
+        if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput) return pixels;
+        Log.Error($"Image '{source}' did not decode: {result}.");
+        return null;
+    }
 
-    [LibraryImport(Library)]
-    private static partial void sk_data_unref(IntPtr data);
+    /// <summary>Largest picture decoded whole before it is shrunk (a format that cannot be read row
+    /// by row, such as an interlaced PNG): 64 MB for the moment of decoding.</summary>
+    public const long MaxWholePixels = 4096L * 4096;
 
-    [LibraryImport(Library)]
-    private static partial IntPtr sk_codec_new_from_data(IntPtr data);
-
-    [LibraryImport(Library)]
-    private static partial void sk_codec_get_info(IntPtr codec, ImageInfo* info);
-
-    [LibraryImport(Library)]
-    private static partial int sk_codec_get_pixels(IntPtr codec, ImageInfo* info, byte* pixels, nuint rowBytes, void* options);
-
-    [LibraryImport(Library)]
-    private static partial void sk_codec_destroy(IntPtr codec);
+    /// <summary>A non-interlaced PNG is read row by row into the box filter (memory: one row); a
+    /// JPEG is decoded at the smallest of its own reduced sizes still large enough, then boxed;
+    /// anything else is decoded whole first, up to <see cref="MaxWholePixels"/>.</summary>
+    private static byte[]? Scaled(SkiaCodec codec, byte[] file, int tw, int th, string source)
+    {
+        var full = (codec.Width, codec.Height);
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.TryOpen(file) is { } png)
+        {
+            var rows = new BoxScaler(png.Width, png.Height, tw, th);
+            var missing = png.Read((y, row) => rows.Add(y, row));
+            if (missing > 0)
+                Log.Warning($"Image '{source}' is damaged or shorter than its header says: {missing} of its {png.Height} rows could not be read and are left clear.");
+            return rows.Finish();
+        }
+        var size = codec.ScaledDimensions((float)Math.Max((double)tw / full.Width, (double)th / full.Height));
+        if (size.Width < tw || size.Height < th) size = full;
+        if ((long)size.Width * size.Height > MaxWholePixels)
+        {
+            Log.Error($"Image '{source}' ({full.Width}x{full.Height}) cannot be shrunk while it is read, and decoding it whole would take {(long)size.Width * size.Height * 4 / (1024 * 1024)} MB; it is not shown.");
+            return null;
+        }
+        var whole = new byte[size.Width * size.Height * 4];
+        var result = codec.GetPixels(whole, size.Width, size.Height);
+        if (result == SKCodecResult.IncompleteInput) Log.Warning($"Image '{source}' is damaged or shorter than its header says; only what could be read is drawn.");
+        else if (result != SKCodecResult.Success)
+        {
+            Log.Error($"Image '{source}' did not decode: {result}.");
+            return null;
+        }
+        if ((size.Width, size.Height) == (tw, th)) return whole;
+        var box = new BoxScaler(size.Width, size.Height, tw, th);
+        var stride = size.Width * 4;
+        for (var y = 0; y < size.Height; y++) box.Add(y, whole.AsSpan(y * stride, stride));
+        return box.Finish();
+    }
 }

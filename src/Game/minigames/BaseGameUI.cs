@@ -83,6 +83,7 @@ public class BaseGameUI : Component
     {
         DoAwake();
         PrepareAskBtnSource();
+        ComfortSettings.inst.Load().KeyMarks.Bind(this, _ => ShowKeyMarks(), now: false);
         cd = _cd;
         score = _score;
         if (cd != null) cd.OnTimeEnd = _ => toOver();
@@ -126,8 +127,14 @@ public class BaseGameUI : Component
     private void ShowKeyMarks()
     {
         var pad = PadSeats.inst.IsConnected(padSeat);
+        var shown = ComfortSettings.inst.Load().KeyMarks.Value;
         for (var i = 0; i < anses.Count; i++)
         {
+            if (!shown)
+            {
+                anses[i].SetKeyMark(null);
+                continue;
+            }
             var mark = pad && i < FaceButtons.Length ? PadSeats.FaceLetter(i) : i < answerKeys.Count ? KeyName(answerKeys[i]) : null;
             anses[i].SetKeyMark(mark);
         }

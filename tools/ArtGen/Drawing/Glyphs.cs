@@ -320,6 +320,20 @@ public static class Glyphs
         return Union(Minus(a, gap), b);
     }
 
+    /// <summary>A figure with open arms in a friendly stance: the comfort and access settings.</summary>
+    public static SKPath Comfort()
+    {
+        using var figure = new SKPath();
+        figure.MoveTo(16, 38);
+        figure.LineTo(84, 38);
+        figure.MoveTo(50, 38);
+        figure.LineTo(50, 62);
+        figure.LineTo(32, 88);
+        figure.MoveTo(50, 62);
+        figure.LineTo(68, 88);
+        return Union(CirclePath(50, 17, 12), Stroked(figure, 13));
+    }
+
     public static SKPath Tick()
     {
         using var check = Polyline(new SKPoint(18, 52), new SKPoint(40, 74), new SKPoint(82, 28));

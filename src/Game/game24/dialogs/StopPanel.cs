@@ -19,6 +19,9 @@ public sealed class StopPanel : StopPanelAutoProduce
     public static Action? DoReplay;
     public static Action? DoBackHome;
 
+    /// <summary>Opens the settings over the menu, so the language or sound can change mid-game.</summary>
+    public QelButton? btnSettings;
+
     protected override void DoInit()
     {
         base.DoInit();
@@ -26,6 +29,7 @@ public sealed class StopPanel : StopPanelAutoProduce
         SetActive(btnClose2, false);
         if (btneContinue != null) btneContinue.OnClick = _ => hideToMove(DoContinue);
         if (btneMoreGame != null) btneMoreGame.OnClick = _ => MoreGameWindow.inst.Show();
+        if (btnSettings != null) btnSettings.OnClick = _ => SettingPanel.inst.Show();
         if (btneReplay != null) btneReplay.OnClick = _ =>
         {
             AdsWrap.ShowIntersAds();

@@ -24,13 +24,10 @@ namespace TwentyFour.Game.Services;
 public sealed class DemoAdsView : Component, IDemoAdView
 {
     public const string TemplatePath = "UI/demoAds";
-    public const string DemoAdKey = "演示广告";
-    public const string BannerTitleKey = "演示广告横幅";
     public const string InterTitleKey = "演示插页广告";
     public const string VideoTitleKey = "演示视频广告";
     public const string VideoLeftKey = "{0}秒后获得奖励";
     public const string VideoDoneKey = "已获得奖励";
-    public const string PlayKey = "免费试玩";
     public const string InterPicture = "sprites/ads/demo_inter";
     public const string VideoPicture = "sprites/ads/demo_video";
 
@@ -91,10 +88,6 @@ public sealed class DemoAdsView : Component, IDemoAdView
     protected override void Awake()
     {
         if (barFill != null) _barWidth = barFill.SizeDelta.X;
-        SetText(bannerStrip?.Find("title"), BannerTitleKey);
-        SetText(bannerStrip?.Find("tag/txt"), DemoAdKey);
-        SetText(card?.Find("tag/txt"), DemoAdKey);
-        SetText(playBtn?.Find("txt"), PlayKey);
         if (bannerStrip?.GetComponent<QelButton>() is { } strip) strip.OnClick = _ => DemoAdNetwork.VisibleBanner?.Click();
         if (closeBtn?.GetComponent<QelButton>() is { } close) close.OnClick = _ => Close();
     }
@@ -218,10 +211,5 @@ public sealed class DemoAdsView : Component, IDemoAdView
         if (playing) return;
         pulse.Stop();
         node.LocalScale = Vector3.One;
-    }
-
-    private static void SetText(Node? node, string key)
-    {
-        if (node?.GetComponent<Label>() is { } label) label.Text = LanguageManager.GetTxt(key);
     }
 }

@@ -27,6 +27,7 @@ public sealed class SettingPanel : Window
     public QelButton? btnAbout;
     public QelButton? btnContact;
     public QelButton? btnMoreGame;
+    public QelButton? btnComfort;
     public QelTweenScale? tw;
     public Node? noSe;
     public Node? noShock;
@@ -49,6 +50,7 @@ public sealed class SettingPanel : Window
         Hook(btnAbout, () => UrlOpener.Open(myWeb));
         Hook(btnContact, () => UrlOpener.Open(ContactAddress));
         Hook(btnMoreGame, () => MoreGameWindow.inst.Show());
+        Hook(btnComfort, () => ComfortPanel.inst.Show());
         Hook(btnSe, () =>
         {
             SoundManager.inst.IsOpenSe = !SoundManager.inst.IsOpenSe;

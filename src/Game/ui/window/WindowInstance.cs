@@ -23,8 +23,8 @@ public static class WindowInstance<T> where T : Window, new()
         var node = AssetsManager.inst.Load<Node>(uiPath, true, parent);
         if (node == null)
         {
-            Log.Error($"Window {typeof(T).Name}: template '{uiPath}' is missing; an empty window stands in.");
-            node = parent != null ? new Node(uiPath, parent) : new Node(uiPath);
+            Log.Error($"Window {typeof(T).Name}: template '{uiPath}' could not be loaded (the lines before say why); a screen saying so, with a way back, stands in.");
+            node = BrokenScreen.Build(uiPath, parent, () => _inst!.DoPauseKey);
         }
         _inst = node.GetOrAddComponent<T>();
         created?.Invoke(_inst);
