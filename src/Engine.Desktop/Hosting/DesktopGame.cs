@@ -38,6 +38,7 @@ internal sealed class DesktopGame : Game
     private bool _quitRaised;
     private bool _firstFrameLogged;
     private bool _hidden;
+    private bool _looping;
     private bool _wholeDue;
     private System.Numerics.Vector2 _shakeOffset;
     private WindowedBounds? _windowed;
@@ -172,6 +173,13 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // MonoGame runs one update before its loop, with no draw after it; the engine's first
+        // frame waits for the loop's first update, so the first picture costs one engine frame.
+        if (!_looping)
+        {
+            _looping = true;
+            return;
+        }
         _stats?.BeginUpdate();
         if (AudioOutput.Device is OpeningAudioDevice { IsOpen: true } opening) AudioOutput.Device = opening.Opened;
         TrackWindowState();
