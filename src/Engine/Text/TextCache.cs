@@ -12,10 +12,11 @@ namespace TwentyFour.Engine.Text;
 /// </summary>
 public sealed class TextCache
 {
-    private const int ShapedLimit = 512;
+    private const int ShapedLimit = 2048;
 
-    /// <summary>Bytes of idle label textures the shared cache keeps.</summary>
-    public const long SharedIdleBudget = 8L << 20;
+    /// <summary>Bytes of idle label textures the shared cache keeps: enough for every tile label of
+    /// the level list, the longest list there is, so scrolling it end to end rasterises nothing.</summary>
+    public const long SharedIdleBudget = 48L << 20;
 
     private static TextCache? _shared;
 
