@@ -28,6 +28,7 @@ internal sealed class GpuRenderer : IDisposable
     private Texture2D? _batchTexture;
     private RenderTarget2D? _picture;
     private readonly BatchPlanner _plan = new(MaxQuadsPerBatch);
+    private bool[] _hidden = [];
 
     public GpuRenderer(GraphicsDevice device)
     {
@@ -100,17 +101,19 @@ internal sealed class GpuRenderer : IDisposable
     private void DrawQuads(DrawList list, float scale, Viewport viewport, Rectangle damage)
     {
         var quads = list.Quads;
+        if (_hidden.Length < quads.Length) _hidden = new bool[Math.Max(quads.Length, _hidden.Length * 2)];
+        Occlusion.Mark(quads, _hidden);
         _plan.Clear();
         for (var i = 0; i < quads.Length; i++)
         {
+            if (_hidden[i]) continue;
             ref readonly var item = ref quads[i];
             var clip = Rectangle.Intersect(item.HasClip ? ToScissor(item.Clip, scale, viewport) : viewport.Bounds, damage);
             var extent = Rectangle.Intersect(ToScissor(item.Bounds, scale, viewport), clip);
             if (extent.Width <= 0 || extent.Height <= 0) continue;
-            var opaque = true;
-            var texture = item.Texture is null ? _textures.White : _textures.Get(item.Texture, out opaque);
+            var texture = item.Texture is null ? _textures.White : _textures.Get(item.Texture);
             // What covers its pixels fully is drawn without reading them back (blending is most of a fill's cost).
-            opaque &= item.C0.W >= 1f && item.C1.W >= 1f && item.C2.W >= 1f && item.C3.W >= 1f;
+            var opaque = (item.Texture is null || item.Texture.IsOpaque) && item.C0.W >= 1f && item.C1.W >= 1f && item.C2.W >= 1f && item.C3.W >= 1f;
             _plan.Add(i, texture, opaque ? Opaque : Blended, new EngineRect(clip.X, clip.Y, clip.Width, clip.Height), new EngineRect(extent.X, extent.Y, extent.Width, extent.Height));
         }
         for (var b = 0; b < _plan.Count; b++)

@@ -28,20 +28,17 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>A 1 × 1 white texture for solid quads, so every quad goes through one shader.</summary>
     public Texture2D White { get; }
 
-    /// <param name="opaque">Whether every texel is fully opaque, so the texture may be drawn without blending.</param>
-    public Texture2D Get(EngineTexture texture, out bool opaque)
+    public Texture2D Get(EngineTexture texture)
     {
         if (_entries.TryGetValue(texture, out var entry))
         {
             entry.LastUsed = _frame;
             if (entry.Version != texture.Version) Upload(texture, entry);
-            opaque = entry.Opaque;
             return entry.Gpu;
         }
         entry = new Entry(Create(texture)) { LastUsed = _frame };
         Upload(texture, entry);
         _entries.Add(texture, entry);
-        opaque = entry.Opaque;
         return entry.Gpu;
     }
 
@@ -63,16 +60,6 @@ internal sealed class GpuTextures : IDisposable
             return;
         }
         entry.Gpu.SetData(texture.Pixels);
-        entry.Opaque = AllOpaque(texture.Pixels);
-    }
-
-    private static bool AllOpaque(byte[] pixels)
-    {
-        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels);
-        // Alpha is the fourth byte: the top byte of each little-endian texel.
-        foreach (var texel in texels)
-            if (texel < 0xFF000000u) return false;
-        return true;
     }
 
     /// <summary>Called once a frame after drawing.</summary>
@@ -102,6 +89,5 @@ internal sealed class GpuTextures : IDisposable
         public Texture2D Gpu { get; } = gpu;
         public int Version { get; set; } = -1;
         public int LastUsed { get; set; }
-        public bool Opaque { get; set; }
     }
 }

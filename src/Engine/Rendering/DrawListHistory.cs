@@ -8,7 +8,8 @@ namespace TwentyFour.Engine.Rendering;
 /// anything different (same quads in the same order, same textures at the same pixel versions,
 /// same mapping onto the window) and, when only some quads changed, where: the rectangles in
 /// canvas units that hold every changed quad as it was and as it is. Outside them every pixel is
-/// made of the very same quads as before. Comparing is a pass over the list, far cheaper than
+/// made of the very same quads as before. A quad hidden under later opaque ones, as it was and as
+/// it is, marks nothing however it changes. Comparing is a pass over the list, far cheaper than
 /// drawing it; the copy is kept between frames, so it allocates only when the list grows.
 /// </summary>
 public sealed class DrawListHistory
@@ -19,6 +20,8 @@ public sealed class DrawListHistory
     private readonly Rect[] _regions = new Rect[MaxRegions + 1];
     private DrawQuad[] _quads = [];
     private int[] _versions = [];
+    private bool[] _hidden = [];
+    private bool[] _wasHidden = [];
     private int _count = -1;
     private int _regionCount;
     private CanvasMapping _mapping;
@@ -42,12 +45,16 @@ public sealed class DrawListHistory
         {
             Array.Resize(ref _quads, Math.Max(quads.Length, _quads.Length * 2));
             Array.Resize(ref _versions, _quads.Length);
+            Array.Resize(ref _hidden, _quads.Length);
+            Array.Resize(ref _wasHidden, _quads.Length);
         }
+        (_hidden, _wasHidden) = (_wasHidden, _hidden);
+        Occlusion.Mark(quads, _hidden);
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
             var version = quad.Texture?.Version ?? 0;
-            if (!WholeChanged && (!Same(quad, _quads[i]) || version != _versions[i]))
+            if (!WholeChanged && !(_hidden[i] && _wasHidden[i]) && (!Same(quad, _quads[i]) || version != _versions[i]))
             {
                 AddRegion(Extent(_quads[i]));
                 AddRegion(Extent(quad));
