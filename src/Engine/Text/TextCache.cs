@@ -14,9 +14,10 @@ public sealed class TextCache
 {
     private const int ShapedLimit = 2048;
 
-    /// <summary>Bytes of idle label textures the shared cache keeps: enough for every tile label of
-    /// the level list, the longest list there is, so scrolling it end to end rasterises nothing.</summary>
-    public const long SharedIdleBudget = 48L << 20;
+    /// <summary>Bytes of idle label textures the shared cache keeps: a screenful of tiles scrolled
+    /// back and forth, or the last questions of a round, without the memory of a long round
+    /// growing by what it will not show again.</summary>
+    public const long SharedIdleBudget = 8L << 20;
 
     private static TextCache? _shared;
 
