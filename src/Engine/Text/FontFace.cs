@@ -1,4 +1,5 @@
 using HarfBuzzSharp;
+using SkiaSharp;
 
 namespace TwentyFour.Engine.Text;
 
@@ -9,10 +10,13 @@ internal sealed class FontFace : IDisposable
     private readonly Blob _blob;
     private readonly Face _face;
     private readonly Dictionary<ushort, GlyphOutline> _outlines = [];
+    private readonly string _path;
+    private SKTypeface? _typeface;
 
-    private FontFace(string name, Blob blob, Face face, HarfBuzzSharp.Font font)
+    private FontFace(string name, string path, Blob blob, Face face, HarfBuzzSharp.Font font)
     {
         Name = name;
+        _path = path;
         _blob = blob;
         _face = face;
         Shaper = font;
@@ -26,6 +30,16 @@ internal sealed class FontFace : IDisposable
     public string Name { get; }
 
     public HarfBuzzSharp.Font Shaper { get; }
+
+    /// <summary>The face as a Skia typeface, for vector text on a PDF page; made on first use only,
+    /// since the first Skia typeface of a process opens every font installed on the system.</summary>
+    public SKTypeface Typeface
+    {
+        get
+        {
+            lock (_outlines) return _typeface ??= SKTypeface.FromFile(_path) ?? SKTypeface.Empty;
+        }
+    }
 
     public float UnitsPerEm { get; }
 
@@ -66,7 +80,7 @@ internal sealed class FontFace : IDisposable
             error = "no glyphs (not a font file we can read)";
             return null;
         }
-        return new FontFace(Path.GetFileNameWithoutExtension(path), blob, face, new HarfBuzzSharp.Font(face));
+        return new FontFace(Path.GetFileNameWithoutExtension(path), path, blob, face, new HarfBuzzSharp.Font(face));
     }
 
     public void Dispose()
@@ -74,5 +88,6 @@ internal sealed class FontFace : IDisposable
         Shaper.Dispose();
         _face.Dispose();
         _blob.Dispose();
+        _typeface?.Dispose();
     }
 }

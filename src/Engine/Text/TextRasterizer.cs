@@ -1,10 +1,13 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Text;
 
 /// <summary>Draws laid-out lines in white into a premultiplied RGBA texture, one texel per canvas
-/// unit, runs in visual order (rule L2 of the bidirectional algorithm, per line).</summary>
+/// unit, runs in visual order (rule L2 of the bidirectional algorithm, per line), from the glyph
+/// outlines with our own rasteriser; and, for a PDF page, as vector glyph runs on a Skia canvas.</summary>
 internal sealed class TextRasterizer
 {
     /// <summary>Largest texture side; a longer text is cut there (and logged).</summary>
@@ -13,6 +16,10 @@ internal sealed class TextRasterizer
     private const float FakeItalicSkew = -0.2f;
 
     private readonly GlyphRaster _raster = new();
+    private readonly List<ushort> _glyphs = [];
+    private readonly List<SKPoint> _points = [];
+    private readonly List<uint> _clusters = [];
+    private bool _withText;
 
     /// <summary>Room round the box for ink past the advances (italics) and past the lines (tall
     /// fallback faces).</summary>
@@ -97,6 +104,101 @@ internal sealed class TextRasterizer
     /// text down to a thirty-second from 36 up, so small labels stay legible and large ones light.</summary>
     private static float FakeBoldWidth(float size) =>
         size * float.Lerp(1f / 24f, 1f / 32f, Math.Clamp((size - 9f) / 27f, 0f, 1f));
+
+    /// <summary>Draws the lines as vector glyph runs on a Skia canvas (a PDF page), the box's
+    /// top-left corner at (<paramref name="left"/>, <paramref name="top"/>); lines that start below
+    /// <paramref name="bottom"/> are left out.</summary>
+    /// <para>With <paramref name="withText"/> every run also carries its characters and clusters, so
+    /// that a PDF maps ligatures and joined forms back to the text they stand for.</para>
+    public void DrawLines(SKCanvas canvas, SKPaint paint, TextRequest request, ShapedText text, List<LineSpan> lines, float boxWidth,
+        float left, float top, float bottom, bool withText = false)
+    {
+        _withText = withText;
+        var size = request.FontSize;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var lineWidth = line.Width * size;
+            var x = left + request.HorizontalAlign switch
+            {
+                HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
+                HorizontalAlign.Right => boxWidth - lineWidth,
+                _ => 0f,
+            };
+            var y = top + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+            if (y - text.Ascent * size > bottom) break;
+            DrawVectorLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
+        }
+    }
+
+    private void DrawVectorLine(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, LineSpan line, float x, float y, float size)
+    {
+        var runs = paragraph.Runs;
+        var first = 0;
+        while (first < runs.Length && runs[first].End <= line.Start) first++;
+        var last = first;
+        while (last < runs.Length && runs[last].Start < line.End) last++;
+        var count = last - first;
+        if (count == 0) return;
+        Span<byte> levels = count <= 64 ? stackalloc byte[count] : new byte[count];
+        Span<int> order = count <= 64 ? stackalloc int[count] : new int[count];
+        for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
+        Bidi.Reorder(levels, order);
+        var pen = x;
+        foreach (var index in order) pen = DrawVectorRun(canvas, paint, paragraph, runs[first + index], line, pen, y, size);
+    }
+
+    private float DrawVectorRun(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, ShapedRun run, LineSpan line, float pen, float y, float size)
+    {
+        _glyphs.Clear();
+        _points.Clear();
+        for (var g = 0; g < run.Glyphs.Length; g++)
+        {
+            var cluster = run.Clusters[g];
+            if (cluster < line.Start || cluster >= line.End) continue;
+            _glyphs.Add(run.Glyphs[g]);
+            _points.Add(new SKPoint(pen + run.OffsetsX[g] * size, y - run.OffsetsY[g] * size));
+            pen += run.Advances[g] * size;
+        }
+        if (_glyphs.Count == 0) return pen;
+        using var font = new SKFont(run.Face.Face.Typeface, size)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+            Embolden = run.Face.FakeBold,
+            SkewX = run.Face.FakeItalic ? FakeItalicSkew : 0f,
+        };
+        using var builder = new SKTextBlobBuilder();
+        if (_withText) AddRunWithText(builder, font, paragraph, run, line);
+        else builder.AddPositionedRun(CollectionsMarshal.AsSpan(_glyphs), font, CollectionsMarshal.AsSpan(_points));
+        using var blob = builder.Build();
+        if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
+        return pen;
+    }
+
+    // The run's glyphs with the UTF-8 text of its part of the line and, per glyph, the byte offset
+    // of the cluster it came from.
+    private void AddRunWithText(SKTextBlobBuilder builder, SKFont font, ShapedParagraph paragraph, ShapedRun run, LineSpan line)
+    {
+        var start = Math.Max(run.Start, line.Start);
+        var end = Math.Min(run.End, line.End);
+        var text = paragraph.Text.AsSpan(start, Math.Max(0, end - start));
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text.ToString());
+        _clusters.Clear();
+        for (var g = 0; g < run.Glyphs.Length; g++)
+        {
+            var cluster = run.Clusters[g];
+            if (cluster < line.Start || cluster >= line.End) continue;
+            _clusters.Add((uint)System.Text.Encoding.UTF8.GetByteCount(paragraph.Text.AsSpan(start, Math.Max(0, cluster - start))));
+        }
+        var buffer = builder.AllocatePositionedTextRun(font, _glyphs.Count, bytes.Length);
+        buffer.SetGlyphs(CollectionsMarshal.AsSpan(_glyphs));
+        buffer.SetPositions(CollectionsMarshal.AsSpan(_points));
+        buffer.SetText(bytes);
+        buffer.SetClusters(CollectionsMarshal.AsSpan(_clusters));
+    }
 
     private static string Preview(string text) => text.Length <= 24 ? text : text[..24] + "…";
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Core;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Services;
 
@@ -20,10 +21,30 @@ public sealed partial class TwentyFourComponents
     // Places in the order they were filled: the last one is what the take-back button returns.
     private readonly List<int> _placed = new(9);
 
-    /// <summary>Raised after every placement, take-back and deal: what the board shows changed.</summary>
-    public Action? Changed;
+    /// <summary>Counts every placement, take-back and deal: screens that follow what the board
+    /// shows bind to it.</summary>
+    public ObservableValue<int> Revision { get; } = new(0);
 
     public bool Ended => _ended;
+
+    /// <summary>True when the deal ended on a row that divided by zero.</summary>
+    public bool DividedByZero { get; private set; }
+
+    /// <summary>The rows placed, read as one expression once row 3 is complete (the player's own
+    /// way after a win); null before.</summary>
+    public SolutionForm? PlayedForm() => q3.isComplected ? RowForm(RowCount - 1) : null;
+
+    private SolutionForm? RowForm(int row)
+    {
+        if (_inSlot[row * 2] is not { } left || _inSlot[row * 2 + 1] is not { } right) return null;
+        var op = opDrops[row].operation;
+        if (op == TwentyFourQuesData.NoOp || CardForm(left) is not { } x || CardForm(right) is not { } y) return null;
+        return op == TFOpType.Div && y.Value.IsZero ? null : SolutionForm.Combine(x, op, y);
+    }
+
+    // A result card stands for its row's expression, a dealt card for its number.
+    private SolutionForm? CardForm(TFNumberDragComponent card) =>
+        card == anwCom1?.drager ? RowForm(0) : card == anwCom2?.drager ? RowForm(1) : SolutionForm.Number(Ratio.From(card.fenshu));
 
     /// <summary>Something can be taken back now.</summary>
     public bool CanTakeBack => !_ended && !_hintPlaying && _placed.Count > 0;
@@ -96,7 +117,7 @@ public sealed partial class TwentyFourComponents
         _placed.Remove(place);
         _placed.Add(place);
         StopGlow();
-        Changed?.Invoke();
+        Revision.Value++;
     }
 
     private void ClearPlacements()
@@ -111,7 +132,7 @@ public sealed partial class TwentyFourComponents
     {
         StopGlow();
         SoundManager.inst.PlaySe(SoundClassify.SeType.Click2);
-        Changed?.Invoke();
+        Revision.Value++;
     }
 
     /// <summary>Returns one placement, after whatever depends on it. With

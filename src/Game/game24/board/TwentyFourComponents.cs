@@ -175,10 +175,11 @@ public sealed partial class TwentyFourComponents : Component
         goalValue?.Node.SetActive(false);
         notice?.Node.SetActive(false);
         _ended = false;
+        DividedByZero = false;
         ClearPlacements();
         ResetHints();
         RefreshKeyMarks();
-        Changed?.Invoke();
+        Revision.Value++;
     }
 
     /// <summary>Evaluates row <paramref name="q"/> once it has both cards and an operator.</summary>
@@ -212,6 +213,7 @@ public sealed partial class TwentyFourComponents : Component
     /// the deal is lost.</summary>
     private void EndWithoutValue(TFAnwComponent? anw)
     {
+        DividedByZero = true;
         if (anw != null) anw.SetNoValue();
         else ShowGoal(null);
         if (notice != null)
@@ -244,6 +246,7 @@ public sealed partial class TwentyFourComponents : Component
             if (opDrops[i].placedTile is { } placedOp) placedOp.CanDrag = false;
         for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].CanFill = false;
         for (var i = 0; i < opDrops.Count; i++) opDrops[i].CanFill = false;
+        Revision.Value++;
         UtilsEvent.Excute(won ? OnWin : OnLose);
     }
 

@@ -22,6 +22,20 @@ public sealed partial class TwentyFourWindow
 
     private const float DimmedAlpha = 0.45f;
 
+    public const string DivideByZeroReasonKey = "TeachDivideByZeroChild";
+
+    /// <summary>The dealt hand's difficulty, beside the level's name.</summary>
+    public DifficultyMarks? difficulty;
+
+    /// <summary>Shows an endless win: "24!", the hands made in a row, and the ways of the hand.</summary>
+    public EndlessCheer? cheer;
+
+    // Endless hands made in a row; a loss, a skipped hand or leaving endless mode starts again.
+    private int _streak;
+
+    /// <summary>Endless hands made in a row so far.</summary>
+    public int Streak => _streak;
+
     /// <summary>The bulb beside the guide button.</summary>
     public QelClickComponent? btnHint;
 
@@ -37,7 +51,7 @@ public sealed partial class TwentyFourWindow
         SetOnClick(btnTakeBack, () => gameComponents?.TakeBackLast());
         if (gameComponents == null) return;
         gameComponents.HintAsked = AskHint;
-        gameComponents.Changed = RefreshTeachButtons;
+        gameComponents.Revision.Bind(this, _ => RefreshTeachButtons());
     }
 
     /// <summary>One press of the hint ladder.</summary>
@@ -72,8 +86,40 @@ public sealed partial class TwentyFourWindow
             MessageBoxManager.inst.ShowMessageTip(text, 2.5f);
             return;
         }
-        var takeBack = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachTakeBackRow"), row + 1);
-        MessageBoxManager.inst.ShowMessageBox(text, takeBack, () => gameComponents?.TakeBackRow(row), LanguageManager.GetTxt("TeachNotNow"), null);
+        var question = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachTakeBackRow"), row + 1);
+        MessageBoxManager.inst.ShowMessageBox(text + "\n" + question, LanguageManager.GetTxt("TeachTakeBack"),
+            () => gameComponents?.TakeBackRow(row), LanguageManager.GetTxt("TeachNotNow"), null);
+    }
+
+    /// <summary>Opens every way to make 24 with the hand on the board now (the player's own way
+    /// first when given); null when no hand is dealt.</summary>
+    private Action? WaysOfThisHand(SolutionForm? played)
+    {
+        if (gameComponents is not { } board || board.fenshus.Count < 4) return null;
+        var hand = new int[4];
+        for (var i = 0; i < 4; i++) hand[i] = board.fenshus[i].num;
+        return () => SolutionsPanel.inst.SetDataAndShow(hand, TwentyFourSolver.Solve(hand[0], hand[1], hand[2], hand[3]), played, null);
+    }
+
+    /// <summary>Replays; an endless hand skipped for a new one first shows how it could have been made.</summary>
+    private void ReplayShowingWays()
+    {
+        var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
+        if (skipped != null) _streak = 0;
+        replay();
+        skipped?.Invoke();
+    }
+
+    private void Cheer(Action? ways)
+    {
+        _streak++;
+        if (cheer == null) return;
+        var played = gameComponents?.PlayedForm();
+        var hand = gameComponents is { } board ? TwentyFourSolver.Solve(board.fenshus[0].num, board.fenshus[1].num, board.fenshus[2].num, board.fenshus[3].num) : HandSolutions.None;
+        var found = hand.Count <= 1 ? LanguageManager.GetTxt("TeachFoundOnly")
+            : string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachFoundOf"), hand.Count);
+        var inARow = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachInARow"), _streak);
+        cheer.Play(inARow, played != null && hand.Find(played.Key) != null ? found : "", ways);
     }
 
     private void RefreshTeachButtons()
@@ -87,6 +133,14 @@ public sealed partial class TwentyFourWindow
     {
         if (button?.Node.GetComponent<Image>() is not { } image) return;
         image.Color = image.Color with { A = on ? 1f : DimmedAlpha };
+    }
+
+    /// <summary>Lights the marks of the hand just dealt.</summary>
+    private void ShowDifficulty()
+    {
+        if (difficulty == null || gameComponents is not { } board || board.fenshus.Count < 4) return;
+        var f = board.fenshus;
+        difficulty.Show(TwentyFourSolver.Solve(f[0].num, f[1].num, f[2].num, f[3].num));
     }
 
     /// <summary>In endless mode the replay button deals a new hand and the change button deals
