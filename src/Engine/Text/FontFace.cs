@@ -37,7 +37,7 @@ internal sealed class FontFace : IDisposable
     {
         get
         {
-            lock (_outlines) return _typeface ??= SKTypeface.FromFile(_path) ?? SKTypeface.Empty;
+            lock (_outlines) return _typeface ??= SKTypeface.FromFile(_path) ?? SKTypeface.Default;
         }
     }
 
