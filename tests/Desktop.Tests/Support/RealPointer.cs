@@ -36,7 +36,7 @@ internal sealed class RealPointer : IDisposable
         _dir = dir;
         _xvfb = XDisplay.Start("1600x1600x24");
         _display = _xvfb.Name;
-        _game = Start(GameProcess.Launch[0], [.. GameProcess.Launch[1..], .. args, "--data-dir", Path.Combine(dir, "data")], captureOutput: true);
+        _game = Start(GameProcess.Launch[0], [.. GameProcess.Launch[1..], .. args, "--no-first-help", "--data-dir", Path.Combine(dir, "data")], captureOutput: true);
         WaitUntil(() => Output.Contains("First frame drawn", StringComparison.Ordinal), "the first frame");
         _window = Xdotool("search", "--onlyvisible", "--pid", _game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
         var geometry = Geometry();
