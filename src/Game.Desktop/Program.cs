@@ -1,6 +1,7 @@
 using System.Text;
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
@@ -12,6 +13,9 @@ using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
+
+// One flow of services for the whole run: the workers below and the host share it.
+FlowServices.Begin();
 
 // The command-line solver prints and exits before anything of the window starts.
 if (Array.IndexOf(args, SolveCommand.Flag) is var solveAt and >= 0)
@@ -44,7 +48,8 @@ try
     }
     if (commandLine.Version)
     {
-        Console.WriteLine($"{Application.ProductName} {Application.Version}");
+        // The settings are not read for this: the build's own name goes with the build's version.
+        Console.WriteLine($"{new BuildSettings().ProductName} {Application.Version}");
         return 0;
     }
 }

@@ -1,3 +1,5 @@
+using TwentyFour.Engine.Hosting;
+
 namespace TwentyFour.Engine.Text;
 
 /// <summary>
@@ -12,8 +14,6 @@ public sealed class TextCache
 {
     private const int ShapedLimit = 512;
 
-    private static TextCache? _shared;
-
     private readonly FontLibrary _fonts;
     private readonly TextShaper _shaper;
     private readonly TextRasterizer _rasterizer = new();
@@ -27,17 +27,17 @@ public sealed class TextCache
         _shaper = new TextShaper(new MissingGlyphLog());
     }
 
-    private static Task<FontLibrary>? _preloaded;
-
-    /// <summary>The cache over the fonts in the assets next to the executable.</summary>
-    public static TextCache Shared => _shared ??= new TextCache(_preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
+    /// <summary>The flow's cache over the fonts in the assets next to the executable (one per
+    /// flow: a cache is not shared between threads).</summary>
+    public static TextCache Shared => FlowServices.Get<Ambient>().Shared ??=
+        new TextCache(FlowServices.Get<Ambient>().Preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
 
     /// <summary>Starts reading the bundled fonts (and loading the text libraries) on a worker
     /// thread, so that the first text a window shows finds them ready; call it once, early. The
     /// worker also shapes and draws digits once in a cache of its own over the same fonts: the
     /// first shaping and drawing with a face cost more than all the others of the first frame.
     /// The main thread waits for all of it before its first text, so nothing runs side by side.</summary>
-    public static void Preload() => _preloaded ??= Task.Run(() =>
+    public static void Preload() => FlowServices.Get<Ambient>().Preloaded ??= Task.Run(() =>
     {
         var fonts = FontLibrary.LoadFolder(FontLibrary.DefaultFolder);
         var warm = new TextCache(fonts);
@@ -107,5 +107,11 @@ public sealed class TextCache
         shaped = _shaper.Shape(request.Text, _fonts.Chain(request.Font, request.FontStyle));
         _shaped[key] = shaped;
         return shaped;
+    }
+
+    private sealed class Ambient
+    {
+        public TextCache? Shared;
+        public Task<FontLibrary>? Preloaded;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
@@ -14,7 +15,8 @@ public sealed class WinWindow : WinWindowAutoProduce
 
     public static WinWindow inst => WindowInstance<WinWindow>.Get(UIPath);
 
-    public static int RewardAdType = 2;
+    /// <summary>The rewarded video type its video button asks for (per host).</summary>
+    public static int RewardAdType { get => HostLocal<VideoType>.Get(static () => new VideoType()).Value; set => HostLocal<VideoType>.Get(static () => new VideoType()).Value = value; }
 
     private static readonly Vector3 RewardWithVideo = new(0f, 266f, 0f);
     private static readonly Vector3 RewardAlone = new(0f, 134f, 0f);
@@ -68,5 +70,10 @@ public sealed class WinWindow : WinWindowAutoProduce
     private void LookedVideo(int type)
     {
         if (isShowing) toClose(nextAc);
+    }
+
+    private sealed class VideoType
+    {
+        public int Value = 2;
     }
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.Data;
 
@@ -9,6 +10,8 @@ namespace TwentyFour.Game.UI;
 /// damage and where the damaged file was kept, or a store file that is a link and not followed.</summary>
 public static class SaveTroubleTip
 {
+    private static State S => FlowServices.Get<State>();
+
     public const string TextKey = "SaveLater";
     public const string DamagedKey = "Store_Damaged";
     public const string LinkKey = "Store_Link";
@@ -17,16 +20,14 @@ public static class SaveTroubleTip
     /// <summary>Long enough to read a folder name.</summary>
     public const float NoticeSeconds = 10f;
 
-    private static bool _watching;
-
     /// <summary>Starts watching the store; shows the tip at once when it is already not saving.</summary>
     public static void Watch()
     {
-        if (!_watching)
+        if (!S.Watching)
         {
             Store.SavingStopped += Show;
             Store.SavingResumed += Hide;
-            _watching = true;
+            S.Watching = true;
         }
         if (TellOpenProblem()) return;
         if (!Store.IsSaving) Show();
@@ -39,14 +40,17 @@ public static class SaveTroubleTip
         if (store.ProblemTold || MessageBoxManager.inst.parent == null) return false;
         string? text = null;
         if (store.Damage is { } damage)
-            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(DamagedKey), damage.Aside, damage.Carried);
+            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(DamagedKey), LeftToRight(damage.Aside), damage.Carried);
         else if (store.RefusedLink is { } link)
-            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(LinkKey), link);
+            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(LinkKey), LeftToRight(link));
         if (text is null) return false;
         store.ProblemTold = true;
         MessageBoxManager.inst.ShowMessageTip(text, NoticeSeconds);
         return true;
     }
+
+    /// <summary>A path reads left to right inside right-to-left text too: its leading slash stays in front.</summary>
+    private static string LeftToRight(string path) => "\u200E" + path + "\u200E";
 
     private static void Show()
     {
@@ -61,5 +65,11 @@ public static class SaveTroubleTip
         var text = LanguageManager.GetTxt(TextKey);
         foreach (var tip in tips.parent.GetComponentsInChildren<MessageTip>())
             if (tip.Shows(text)) tip.Close();
+    }
+
+    /// <summary>Whether this flow listens to its store already.</summary>
+    private sealed class State
+    {
+        public bool Watching;
     }
 }

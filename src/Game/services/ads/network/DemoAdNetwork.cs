@@ -1,6 +1,7 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 
-namespace TwentyFour.Engine.Ads;
+namespace TwentyFour.Game.Services;
 
 /// <summary>
 /// A stand-in for a mobile ads SDK. Loads are answered after the format's latency with a fill,
@@ -13,51 +14,48 @@ public static class DemoAdNetwork
 {
     public const string AdapterName = "DemoAdNetwork";
 
-    private static readonly object Gate = new();
-    private static DemoAdSettings _settings = new();
-    private static Random _random = new();
-    private static readonly Queue<Action> Reports = new();
-    private static volatile DemoBanner? _banner;
-    private static bool _draining;
+    private static State S => FlowServices.Get<State>();
 
     public static DemoAdSettings Settings
     {
-        get => _settings;
+        get => S.Settings;
         set
         {
-            lock (Gate)
+            var s = S;
+            lock (s.Gate)
             {
-                _settings = value;
-                _random = value.Seed is { } seed ? new Random(seed) : new Random();
+                s.Settings = value;
+                s.Random = value.Seed is { } seed ? new Random(seed) : new Random();
             }
         }
     }
 
     /// <summary>Where full-screen ads are drawn; without one they fail to show.</summary>
-    public static IDemoAdView? View { get; set; }
+    public static IDemoAdView? View { get => S.View; set => S.View = value; }
 
     /// <summary>The banner to draw this frame: loaded, shown and not destroyed.</summary>
-    public static DemoBanner? VisibleBanner => _banner is { IsVisible: true } b ? b : null;
+    public static DemoBanner? VisibleBanner => Volatile.Read(ref S.Banner) is { IsVisible: true } b ? b : null;
 
     /// <summary>Starts the network; <paramref name="completion"/> gets each adapter's readiness by name.</summary>
     public static void Start(Action<IReadOnlyDictionary<string, bool>> completion) =>
         Report(() => completion(new Dictionary<string, bool> { [AdapterName] = true }));
 
-    internal static void BannerCreated(DemoBanner banner) => _banner = banner;
+    internal static void BannerCreated(DemoBanner banner) => S.Banner = banner;
 
-    internal static void BannerDestroyed(DemoBanner banner) => Interlocked.CompareExchange(ref _banner, null, banner);
+    internal static void BannerDestroyed(DemoBanner banner) => Interlocked.CompareExchange(ref S.Banner, null, banner);
 
     /// <summary>Answers one load after the format's latency with <paramref name="filled"/> or <paramref name="failed"/>.</summary>
     internal static void Request(DemoAdFormat format, string unitId, Action filled, Action<AdError> failed)
     {
         AdError? error;
         double latency;
-        lock (Gate)
+        var s = S;
+        lock (s.Gate)
         {
-            var rates = _settings.For(format);
+            var rates = s.Settings.For(format);
             latency = Math.Max(0, rates.LatencySeconds);
-            var failure = _random.NextDouble();
-            var fill = _random.NextDouble();
+            var failure = s.Random.NextDouble();
+            var fill = s.Random.NextDouble();
             error = unitId.Length == 0 ? new AdError(AdError.InvalidRequest, $"Invalid request: no {format} ad unit id")
                 : failure < rates.FailureRate ? new AdError(AdError.NetworkError, "Network error: the demo network dropped the request")
                 : fill >= rates.FillRate ? new AdError(AdError.NoFill, "No fill: the demo network has no ad for this request")
@@ -75,36 +73,49 @@ public static class DemoAdNetwork
     /// <summary>Runs <paramref name="report"/> on a thread-pool thread, after every report made before it.</summary>
     internal static void Report(Action report)
     {
-        lock (Reports)
+        var s = S;
+        lock (s.Reports)
         {
-            Reports.Enqueue(report);
-            if (_draining) return;
-            _draining = true;
+            s.Reports.Enqueue(report);
+            if (s.Draining) return;
+            s.Draining = true;
         }
-        ThreadPool.QueueUserWorkItem(static _ => Drain(), (object?)null, preferLocal: false);
+        ThreadPool.QueueUserWorkItem(static state => state.Drain(), s, preferLocal: false);
     }
 
-    private static void Drain()
+    /// <summary>The network of one flow: its rates, chance, pending reports and banner.</summary>
+    private sealed class State
     {
-        while (true)
+        public readonly object Gate = new();
+        public readonly Queue<Action> Reports = new();
+        public DemoAdSettings Settings = new();
+        public Random Random = new();
+        public DemoBanner? Banner;
+        public IDemoAdView? View;
+        public bool Draining;
+
+        public void Drain()
         {
-            Action report;
-            lock (Reports)
+            while (true)
             {
-                if (Reports.Count == 0)
+                Action report;
+                lock (Reports)
                 {
-                    _draining = false;
-                    return;
+                    if (Reports.Count == 0)
+                    {
+                        Draining = false;
+                        return;
+                    }
+                    report = Reports.Dequeue();
                 }
-                report = Reports.Dequeue();
-            }
-            try
-            {
-                report();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "demo ad network report");
+                try
+                {
+                    report();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "demo ad network report");
+                }
             }
         }
     }

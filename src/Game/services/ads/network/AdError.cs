@@ -1,4 +1,4 @@
-namespace TwentyFour.Engine.Ads;
+namespace TwentyFour.Game.Services;
 
 /// <summary>Why a load or a show failed: a code and a message, as an ads SDK reports them.</summary>
 public sealed record AdError(int Code, string Message)

@@ -4,7 +4,7 @@ using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Text;
 using TwentyFour.Engine.UI;
 
-namespace TwentyFour.Engine.Samples;
+namespace TwentyFour.Samples;
 
 /// <summary>
 /// A canvas with every kind of graphic: sliced frames at several sizes, filled bars and dials,

@@ -1,4 +1,4 @@
-namespace TwentyFour.Engine.Ads;
+namespace TwentyFour.Game.Services;
 
 /// <summary>
 /// An interstitial or a rewarded video. <see cref="Show"/> hands it to the network's view, which

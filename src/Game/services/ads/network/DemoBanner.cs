@@ -1,4 +1,4 @@
-namespace TwentyFour.Engine.Ads;
+namespace TwentyFour.Game.Services;
 
 /// <summary>A banner the full width of the screen along its bottom edge. Once loaded it shows
 /// until hidden; a tap on it opens and closes the advertiser's page.</summary>

@@ -1,4 +1,4 @@
-namespace TwentyFour.Engine.Ads;
+namespace TwentyFour.Game.Services;
 
 /// <summary>How the demo network answers requests of one ad format.</summary>
 public sealed record DemoAdFormatSettings

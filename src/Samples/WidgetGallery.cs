@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
-using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Engine.UI.Widgets;
-using static TwentyFour.Engine.Samples.WidgetLooks;
+using TwentyFour.Engine.UI;
+using static TwentyFour.Samples.WidgetLooks;
 
-namespace TwentyFour.Engine.Samples;
+namespace TwentyFour.Samples;
 
 /// <summary>
 /// Every widget on one 1080 × 1920 screen: a large button that cycles the colour of a swatch

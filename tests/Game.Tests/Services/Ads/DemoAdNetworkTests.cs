@@ -1,19 +1,10 @@
 using System.Collections.Concurrent;
-using TwentyFour.Engine.Ads;
+using TwentyFour.Game.Services;
 
-namespace TwentyFour.Engine.Tests.Ads;
+namespace TwentyFour.Game.Tests.Services.Ads;
 
-public sealed class DemoAdNetworkTests : IDisposable
+public sealed class DemoAdNetworkTests
 {
-    private readonly DemoAdSettings _old = DemoAdNetwork.Settings;
-    private readonly IDemoAdView? _oldView = DemoAdNetwork.View;
-
-    public void Dispose()
-    {
-        DemoAdNetwork.Settings = _old;
-        DemoAdNetwork.View = _oldView;
-    }
-
     private static DemoAdSettings Rates(double fill, double failure = 0, int? seed = 5)
     {
         var format = new DemoAdFormatSettings { LatencySeconds = 0, FillRate = fill, FailureRate = failure };

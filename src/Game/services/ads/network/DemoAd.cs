@@ -1,4 +1,4 @@
-namespace TwentyFour.Engine.Ads;
+namespace TwentyFour.Game.Services;
 
 /// <summary>One ad object of the demo network: loads once per <see cref="Load"/>, reports the
 /// outcome on another thread, and after <see cref="Destroy"/> reports nothing more.</summary>

@@ -1,11 +1,11 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
-using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Engine.UI;
 
-namespace TwentyFour.Engine.Samples;
+namespace TwentyFour.Samples;
 
 /// <summary>
 /// A plain look for each widget, made of solid panels and labels, so widgets can be shown and

@@ -1,4 +1,4 @@
-namespace TwentyFour.Engine.Samples;
+namespace TwentyFour.Samples;
 
 /// <summary>The quit question in each of the twelve languages: every script the game shows.</summary>
 public static class SampleTexts
