@@ -1,6 +1,8 @@
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>What the command line asked for: single settings overridden, another settings file,

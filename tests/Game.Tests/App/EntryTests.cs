@@ -4,6 +4,8 @@ using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
 using static TwentyFour.Game.App.ProjectEntry;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Tests.App;
 
 public sealed class EntryTests : IDisposable

@@ -8,6 +8,8 @@ using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.UI;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Tests.App;
 
 public sealed class StartUpTests

@@ -3,7 +3,6 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Resources;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Anim;
 

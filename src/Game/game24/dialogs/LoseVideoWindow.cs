@@ -1,4 +1,3 @@
-using TwentyFour.Game.App;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 

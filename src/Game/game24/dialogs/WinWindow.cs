@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;

@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -21,8 +20,6 @@ public static class FirstGuideOffer
     private static void ShowGuide()
     {
         // Over the main menu there is no game to pause or resume.
-        GuidePanel.DoShowEvent = null;
-        GuidePanel.DoContinue = null;
-        GuidePanel.inst.Show();
+        GuidePanel.inst.Show(null);
     }
 }

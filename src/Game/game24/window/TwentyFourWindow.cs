@@ -69,7 +69,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             ReplayShowingWays();
         });
         SetOnClick(btnChange, resetEndlessData);
-        SetOnClick(btnClose, () => StopPanel.inst.Show());
+        SetOnClick(btnClose, OpenPause);
     }
 
     protected override void OnDestroy() => AdsWrap.OnLookVideo -= LookedVideo;
@@ -219,17 +219,15 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     protected override void DoShow()
     {
-        StopPanel.DoShowEvent = null;
-        StopPanel.DoContinue = null;
-        // The pause menu's replay button has already made its interstitial request.
-        StopPanel.DoReplay = ReplayShowingWays;
-        StopPanel.DoBackHome = GoHome;
         AdsWrap.ShowBanner();
     }
 
     protected override void DoHide() => AdsWrap.HideBanner();
 
-    public override void DoPauseKey() => StopPanel.inst.Show();
+    public override void DoPauseKey() => OpenPause();
+
+    // The pause menu's replay button has already made its interstitial request.
+    private void OpenPause() => StopPanel.inst.Show(new PauseChoices(Replay: ReplayShowingWays, BackHome: GoHome));
 
     /// <summary>Backspace takes back the last placement on the board.</summary>
     public override bool TakesBackspace => true;

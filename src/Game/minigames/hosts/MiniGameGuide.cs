@@ -3,7 +3,6 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
@@ -42,7 +41,6 @@ public sealed class MiniGameGuide : Window
     private int _game;
     private Action? _onClose;
     private bool _closing;
-    private Action<object?>? _onLanguage;
 
     public int Game => _game;
 
@@ -65,12 +63,9 @@ public sealed class MiniGameGuide : Window
     {
         Hook(btnClose);
         Hook(btnPlay);
-        _onLanguage = _ => WriteTexts();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+        LanguageManager.inst.Language.Bind(this, _ => WriteTexts(), now: false);
         Node.SetActive(false);
     }
-
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
 
     protected override void DoShow()
     {

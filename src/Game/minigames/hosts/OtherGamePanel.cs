@@ -69,19 +69,6 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
             gameUI.Replay();
             if (MiniGameGuide.IsDue(gameType)) OpenGuide();
         }
-        StopPanel.DoShowEvent = () => gameUI?.Stop();
-        StopPanel.DoContinue = () => gameUI?.Continue();
-        StopPanel.DoReplay = () =>
-        {
-            gameUI?.ClearDatas();
-            gameUI?.ReturnMgrPools();
-            gameUI?.Replay();
-        };
-        StopPanel.DoBackHome = () =>
-        {
-            Hide();
-            AdsWrap.HideBanner();
-        };
         AdsWrap.ShowBanner();
         UtilsApplication.ScreenNeverSleep();
     }
@@ -101,7 +88,20 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
         AdsWrap.ShowBanner();
     }
 
-    private void OpenPause() => StopPanel.inst.Show();
+    private void OpenPause() => StopPanel.inst.Show(new PauseChoices(
+        Shown: () => gameUI?.Stop(),
+        Continue: () => gameUI?.Continue(),
+        Replay: () =>
+        {
+            gameUI?.ClearDatas();
+            gameUI?.ReturnMgrPools();
+            gameUI?.Replay();
+        },
+        BackHome: () =>
+        {
+            Hide();
+            AdsWrap.HideBanner();
+        }));
 
     /// <summary>The game's picture guide; the round waits while it is open.</summary>
     private void OpenGuide()

@@ -1,6 +1,5 @@
 using System.Globalization;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 

@@ -2,10 +2,11 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 using Platform = TwentyFour.Game.Services.InterpolateNewMgr.AndroidPlatform;
+
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 
@@ -28,15 +29,18 @@ public sealed class InterpolateNewComponent : Component
     public InterpolateNew? data;
     public bool isInit;
 
-    private Action<object?>? _onLanguage;
+    private Action<LanguageType>? _onLanguage;
 
     protected override void Awake()
     {
         _onLanguage = _ => WriteTitle();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+        LanguageManager.inst.Language.Bind(this, _onLanguage, now: false);
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+    protected override void OnDestroy()
+    {
+        if (_onLanguage != null) LanguageManager.inst.Language.Unbind(_onLanguage);
+    }
 
     public void SetData(InterpolateNew _data)
     {

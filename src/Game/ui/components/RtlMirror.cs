@@ -30,7 +30,7 @@ public sealed class RtlMirror : Component
     private GridLayoutGroup? _grid;
     private GridCorner _corner;
     private bool _mirrored;
-    private Action<object?>? _onChange;
+    private Action<LanguageType>? _onChange;
 
     public static bool IsRightToLeft(LanguageType language) => language == LanguageType.ALB;
 
@@ -49,10 +49,13 @@ public sealed class RtlMirror : Component
         if (_grid != null) _corner = _grid.StartCorner;
         Agree();
         _onChange = _ => Agree();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onChange);
+        LanguageManager.inst.Language.Bind(this, _onChange, now: false);
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onChange);
+    protected override void OnDestroy()
+    {
+        if (_onChange != null) LanguageManager.inst.Language.Unbind(_onChange);
+    }
 
     /// <summary>Places the node for the current language again, over whatever moved it meanwhile.</summary>
     public void Refresh()

@@ -36,7 +36,6 @@ public sealed class ParentalGate : Window
     private string _typed = "";
     private Action? _onPass;
     private bool _closing;
-    private Action<object?>? _onLanguage;
 
     /// <summary>The question being asked; null while the gate is closed.</summary>
     public GateQuestion? Current => isShowing ? _question : null;
@@ -55,12 +54,9 @@ public sealed class ParentalGate : Window
         Hook(btnErase, Erase);
         Hook(btnOk, Submit);
         Hook(btnClose, Cancel);
-        _onLanguage = _ => WriteQuestion();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+        LanguageManager.inst.Language.Bind(this, _ => WriteQuestion(), now: false);
         Node.SetActive(false);
     }
-
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
 
     private void Open(Action onPass)
     {

@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 
-namespace TwentyFour.Game.App;
+using TwentyFour.Game.App;
+
+namespace TwentyFour.Game.Core;
 
 /// <summary>
 /// Everything that differs between builds, read from the settings file shipped next to the
