@@ -1,6 +1,7 @@
 using System.Text;
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
@@ -12,6 +13,9 @@ using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
+
+// One flow of services for the whole run: the workers below and the host share it.
+FlowServices.Begin();
 
 // The command-line solver prints and exits before anything of the window starts.
 if (Array.IndexOf(args, SolveCommand.Flag) is var solveAt and >= 0)
@@ -42,11 +46,27 @@ try
             + "\n\nDevelopment scenes:\n" + SceneCatalog.HelpText);
         return 0;
     }
+    if (commandLine.Version)
+    {
+        Console.WriteLine($"{Application.ProductName} {Application.Version}");
+        return 0;
+    }
 }
 catch (Exception e) when (e is SettingsError or WindowArgumentError)
 {
     Console.Error.WriteLine(e.Message);
     return 2;
+}
+
+if (commandLine.ReportPath is { } reportPath)
+{
+    if (ReadSettings(commandLine) is not { } reportSettings) return 2;
+    EngineSettings.Apply(reportSettings);
+    var reportCode = ReportCommand.Run(reportPath,
+        CommandLine.TryLanguage(reportSettings.Language, out var reportLanguage) ? reportLanguage : null, Console.Out, Console.Error);
+    Store.Close();
+    Log.Close();
+    return reportCode;
 }
 
 // The settings file is read on a worker thread while the window library starts on this one; no
@@ -73,10 +93,10 @@ var preparing = applying.ContinueWith(applied =>
 {
     if (!applied.Result) return;
     if (!SecondCopy()) SceneCatalog.Prepare(scene);
-    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"));
+    Log.Configure(console: true, filePath: Path.Combine(DataPaths.LogDir, "twentyfour.log"),
+        firstLine: SecondCopy() ? null : $"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
     if (SecondCopy())
         Log.Error($"{Application.ProductName} is already running with the data folder '{DataPaths.UserDataDir}' (it holds '{DataFolderLock.FileName}'); this copy writes nothing and exits with code {SecondCopyExitCode}.");
-    else Log.Info($"{Application.ProductName} {Application.Version} starts with the data folder '{DataPaths.UserDataDir}'.");
 }, TaskScheduler.Default);
 var exitCode = 0;
 using (var host = new DesktopHost(window))

@@ -91,7 +91,7 @@ public static class SpriteTable
             ("language", Glyphs.Language), ("pause", Glyphs.Pause), ("share", Glyphs.Share), ("lock", Glyphs.Lock),
             ("timer", Glyphs.Timer), ("endless", Glyphs.Infinity), ("practice", Glyphs.Pencil), ("twoplayer", Glyphs.TwoPlayers),
             ("trophy", Glyphs.Trophy), ("tick", Glyphs.Tick), ("undo", Glyphs.Undo), ("hint", Glyphs.Bulb),
-            ("comfort", Glyphs.Comfort),
+            ("mark", Glyphs.Diamond), ("comfort", Glyphs.Comfort),
         ];
         foreach (var (name, glyph) in icons)
         {

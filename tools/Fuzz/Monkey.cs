@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.UI.Events;

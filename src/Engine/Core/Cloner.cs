@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TwentyFour.Engine.Core;
@@ -67,12 +68,18 @@ internal static class Cloner
 
     private sealed record Remap(Dictionary<Node, Node> Nodes, Dictionary<Component, Component> Components);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A component's fields are kept by Component's annotation; our data classes are kept whole.")]
     private static void CopyFields(object src, object dst, Remap remap, int depth)
     {
         foreach (var f in SavedFields(src.GetType()))
             f.SetValue(dst, CopyValue(f.GetValue(src), remap, depth));
     }
 
+    // Lists and data classes are made from the value's own type. The published build keeps List<T>
+    // whole for every T (Reflected.rd.xml), and data classes live in our assemblies, which it keeps
+    // whole too (TrimmerRootAssembly).
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "List<T> and our data classes are kept whole in the published build.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Our data classes are kept whole in the published build.")]
     private static object? CopyValue(object? value, Remap remap, int depth)
     {
         switch (value)
@@ -93,7 +100,7 @@ internal static class Cloner
         if (depth >= MaxDataDepth) return value;
         if (value is Array array)
         {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            var copy = Array.CreateInstanceFromArrayType(type, array.Length);
             for (var i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), remap, depth + 1), i);
             return copy;
         }
@@ -113,7 +120,17 @@ internal static class Cloner
     }
 
     /// <summary>The fields a component or data class saves, base classes included.</summary>
-    internal static FieldInfo[] SavedFields(Type type) => FieldCache.GetOrAdd(type, static t =>
+    internal static FieldInfo[] SavedFields([DynamicallyAccessedMembers(Fields)] Type type) =>
+        FieldCache.TryGetValue(type, out var known) ? known : FieldCache.GetOrAdd(type, CollectSavedFields(type));
+
+    internal const DynamicallyAccessedMemberTypes Fields = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
+    // A base class's private fields are not part of its subclass's annotation. Every base class of
+    // a component derives from Component, whose annotation covers it; a data class's bases are ours,
+    // kept whole in the published build.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Base classes are components or ours, kept whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Base classes are components or ours, kept whole.")]
+    private static FieldInfo[] CollectSavedFields([DynamicallyAccessedMembers(Fields)] Type t)
     {
         var result = new List<FieldInfo>();
         for (var cur = t; cur is not null && cur != typeof(Component) && cur != typeof(object); cur = cur.BaseType)
@@ -127,5 +144,5 @@ internal static class Cloner
             }
         }
         return result.ToArray();
-    });
+    }
 }

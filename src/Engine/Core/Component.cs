@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using TwentyFour.Engine.Routines;
 
 namespace TwentyFour.Engine.Core;
@@ -10,8 +11,16 @@ namespace TwentyFour.Engine.Core;
 /// <see cref="OnDisable"/> when it or an ancestor is switched off, <see cref="OnDestroy"/> at the
 /// end of the frame it was destroyed in. Only overridden per-frame methods cost anything.
 /// </summary>
+[DynamicallyAccessedMembers(Members)]
 public abstract class Component : EngineObject
 {
+    /// <summary>What templates, copies and the frame loop read of every component type by
+    /// reflection: the trimmer keeps these on each class that derives from this one.</summary>
+    internal const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.PublicParameterlessConstructor
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicProperties
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool _enabled = true;
 
     public Node Node { get; internal set; } = null!;

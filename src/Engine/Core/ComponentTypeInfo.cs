@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TwentyFour.Engine.Core;
@@ -13,14 +14,20 @@ internal sealed class ComponentTypeInfo
     public bool HasFixedUpdate { get; private init; }
     public bool HasLateUpdate { get; private init; }
 
-    public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo
+    public static ComponentTypeInfo Of([DynamicallyAccessedMembers(Methods)] Type type)
     {
-        HasUpdate = Overrides(t, "Update"),
-        HasFixedUpdate = Overrides(t, "FixedUpdate"),
-        HasLateUpdate = Overrides(t, "LateUpdate"),
-    });
+        if (Cache.TryGetValue(type, out var known)) return known;
+        return Cache.GetOrAdd(type, new ComponentTypeInfo
+        {
+            HasUpdate = Overrides(type, "Update"),
+            HasFixedUpdate = Overrides(type, "FixedUpdate"),
+            HasLateUpdate = Overrides(type, "LateUpdate"),
+        });
+    }
 
-    private static bool Overrides(Type t, string name)
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    private static bool Overrides([DynamicallyAccessedMembers(Methods)] Type t, string name)
     {
         var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(Component);

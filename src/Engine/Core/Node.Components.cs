@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Core;
@@ -12,7 +13,7 @@ public sealed partial class Node
 
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type.FullName} is not a concrete component type.", nameof(type));

@@ -33,12 +33,14 @@ internal sealed class EarlySink : ILogEventSink
         next.Write(logEvent);
     }
 
-    /// <summary>Writes what was kept to <paramref name="logger"/>, which takes every later line.</summary>
-    public void HandOver(ILogger logger)
+    /// <summary>Writes <paramref name="firstLine"/> (when given), then what was kept, to
+    /// <paramref name="logger"/>, which takes every later line.</summary>
+    public void HandOver(ILogger logger, string? firstLine = null)
     {
         lock (_gate)
         {
             if (_next is not null) return;
+            if (firstLine is not null) logger.Information("{Text:l}", firstLine);
             foreach (var e in _events) logger.Write(e);
             if (_dropped > 0) logger.Warning("{Text:l}", $"{_dropped} lines logged before the log was set up were dropped.");
             _events.Clear();

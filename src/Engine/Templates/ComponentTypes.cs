@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using TwentyFour.Engine.Core;
 
@@ -15,6 +16,8 @@ public static class ComponentTypes
     private static int _assemblyCount;
 
     /// <summary>The type, or null with <paramref name="problem"/> saying why (unknown or ambiguous).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "Every type in the table derives from Component, whose annotation keeps these members.")]
+    [return: DynamicallyAccessedMembers(Component.Members)]
     public static Type? Find(string name, out string? problem)
     {
         lock (Gate)
@@ -40,6 +43,11 @@ public static class ComponentTypes
         lock (Gate) AddNew(AppDomain.CurrentDomain.GetAssemblies());
     }
 
+    // The types come from looking through assemblies, which the trimming analysis cannot follow.
+    // A published build keeps our assemblies whole (TrimmerRootAssembly), and Component's annotation
+    // keeps the constructor asked for here on every component class anywhere.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component classes keep their parameterless constructor by Component's annotation.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Component classes keep their parameterless constructor by Component's annotation.")]
     private static void AddNew(Assembly[] assemblies)
     {
         var engine = typeof(Component).Assembly;
@@ -62,6 +70,7 @@ public static class ComponentTypes
 
     /// <summary>Whether <paramref name="asm"/> references the engine. A build compiled ahead of
     /// time keeps no reference lists, so there every assembly is looked through.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Without reference lists every assembly is looked through, as the catch says.")]
     private static bool Uses(Assembly asm, string? engineName)
     {
         try
@@ -80,6 +89,7 @@ public static class ComponentTypes
         if (!list.Contains(t)) list.Add(t);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The published build keeps our assemblies, where the components are, whole.")]
     private static Type?[] TypesOf(Assembly asm)
     {
         try

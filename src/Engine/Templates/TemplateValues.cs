@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -54,7 +55,7 @@ internal sealed class TemplateValues(string templateName, Node? root)
     private readonly record struct Member(Type Type, Action<object, object?> Set, BoundedAttribute? Bounds);
 
     /// <summary>A public settable property of that exact name, else a saved field.</summary>
-    private static Member? MemberOf(Type type, string name)
+    private static Member? MemberOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties | Cloner.Fields)] Type type, string name)
     {
         var property = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public);
         if (property is { CanWrite: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0)
@@ -91,6 +92,11 @@ internal sealed class TemplateValues(string templateName, Node? root)
         };
     }
 
+    // A field's type is read off the field, which the trimming analysis cannot follow: the types a
+    // template can fill are ours (kept whole in the published build) and List<T>, kept whole for
+    // every T by Reflected.rd.xml.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Data classes in templates are ours, kept whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Data classes in templates are ours and List<T> is kept whole.")]
     private object? Read(JsonElement json, Type type, Node? owner, string where, int depth)
     {
         if (depth > MaxDepth) throw new TemplateError($"{where}: values nest deeper than {MaxDepth} levels");
@@ -116,7 +122,7 @@ internal sealed class TemplateValues(string templateName, Node? root)
             return ReadResource(json, type, where);
         if (type == typeof(Node)) return ReadNode(json, owner, where);
         if (typeof(Component).IsAssignableFrom(type)) return ReadComponent(json, type, owner, where);
-        if (type.IsArray) return ReadArray(json, type.GetElementType()!, owner, where, depth);
+        if (type.IsArray) return ReadArray(json, type, owner, where, depth);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(json, type, owner, where, depth);
         if (type.IsDefined(typeof(SerializableAttribute), false) && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null))
             return ReadData(json, type, owner, where, depth);
@@ -247,10 +253,11 @@ internal sealed class TemplateValues(string templateName, Node? root)
         return null;
     }
 
-    private Array ReadArray(JsonElement json, Type element, Node? owner, string where, int depth)
+    private Array ReadArray(JsonElement json, Type arrayType, Node? owner, string where, int depth)
     {
         if (json.ValueKind != JsonValueKind.Array) throw Expected(where, "a list");
-        var array = Array.CreateInstance(element, json.GetArrayLength());
+        var element = arrayType.GetElementType()!;
+        var array = Array.CreateInstanceFromArrayType(arrayType, json.GetArrayLength());
         var i = 0;
         foreach (var item in json.EnumerateArray())
         {
@@ -260,7 +267,7 @@ internal sealed class TemplateValues(string templateName, Node? root)
         return array;
     }
 
-    private IList ReadList(JsonElement json, Type type, Node? owner, string where, int depth)
+    private IList ReadList(JsonElement json, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] Type type, Node? owner, string where, int depth)
     {
         if (json.ValueKind != JsonValueKind.Array) throw Expected(where, "a list");
         var element = type.GetGenericArguments()[0];
@@ -271,7 +278,7 @@ internal sealed class TemplateValues(string templateName, Node? root)
         return list;
     }
 
-    private object ReadData(JsonElement json, Type type, Node? owner, string where, int depth)
+    private object ReadData(JsonElement json, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | Cloner.Fields)] Type type, Node? owner, string where, int depth)
     {
         if (json.ValueKind != JsonValueKind.Object) throw Expected(where, $"an object of {type.Name}");
         var value = Activator.CreateInstance(type)!;

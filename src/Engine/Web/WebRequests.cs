@@ -24,7 +24,8 @@ public static class WebRequests
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public static WebSettings Settings { get; set; } = new();
+    /// <summary>The flow's limits and folder site.</summary>
+    public static WebSettings Settings { get => FlowServices.Get<State>().Settings; set => FlowServices.Get<State>().Settings = value; }
 
     public static WebRequest Get(string url, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null) =>
         Send(url, HttpMethod.Get, null, done, prepare, pictureSide: 0);
@@ -174,5 +175,10 @@ public static class WebRequests
             buffer.Write(chunk, 0, read);
         }
         return buffer.ToArray();
+    }
+
+    private sealed class State
+    {
+        public WebSettings Settings = new();
     }
 }

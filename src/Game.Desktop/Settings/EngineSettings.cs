@@ -1,7 +1,7 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Web;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Services;
 
 namespace TwentyFour.Game.Desktop.Settings;
 
@@ -12,7 +12,6 @@ public static class EngineSettings
     {
         if (s.DataDir.Length > 0) DataPaths.UserDataDir = s.DataDir;
         Application.ProductName = s.ProductName;
-        Application.Version = s.Version;
         Application.PackageId = s.PackageId;
         Application.TargetFrameRate = s.TargetFrame;
         WebRequests.Settings = new WebSettings

@@ -35,8 +35,6 @@ public sealed class BuildSettings
 
     [JsonPropertyName("productName")] public string ProductName { get; set; } = "TwentyFour";
 
-    [JsonPropertyName("version")] public string Version { get; set; } = "1.0.0";
-
     /// <summary>The Android package identifier the store links name.</summary>
     [JsonPropertyName("packageId")] public string PackageId { get; set; } = "com.qel.twentyfour";
 

@@ -20,7 +20,7 @@ namespace TwentyFour.Game.MiniGames;
 public class BaseGameUI : Component
 {
     /// <summary>Seconds of the wrong-answer cool-down.</summary>
-    public static float WrongTime = 3f;
+    public const float WrongTime = 3f;
 
     private static readonly string[] NoteSes = ["se/0", "se/1", "se/2", "se/3", "se/4", "se/5", "se/6", "se/7"];
 

@@ -85,7 +85,8 @@ public sealed class BuildSettingsTests
     public void Help_lists_every_flag()
     {
         Assert.True(CommandLine.Parse(["--help"]).Help);
-        foreach (var flag in new[] { "--store", "--lang", "--test-build", "--no-ads", "--data-dir", "--settings", "--server", "--ads-fill", "--help" })
+        Assert.True(CommandLine.Parse(["--version"]).Version);
+        foreach (var flag in new[] { "--store", "--lang", "--test-build", "--no-ads", "--data-dir", "--settings", "--server", "--ads-fill", "--help", "--version" })
             Assert.Contains(flag, CommandLine.HelpText);
     }
 }

@@ -97,4 +97,34 @@ public sealed class KeysOnlyTests : IDisposable
         Assert.Equal(0, store.GetInt(SoundManager.StoreKey(ShakeManager.ShakeKey), 1));
         Assert.Equal(1, store.GetInt(ComfortSettings.ReduceMotionKey));
     }
+
+    /// <summary>The menu's sky is blue over green; the mini-games' backdrop is teal, greener than blue.</summary>
+    private static bool OnMiniGame((byte R, byte G, byte B) c) => c.G > c.B && c.G > c.R;
+
+    [RealPointerFact]
+    public void Each_mini_game_is_chosen_with_its_mode_and_grade_and_answered_by_keys()
+    {
+        for (var game = 0; game < 5; game++)
+        {
+            using var player = new RealPointer(Path.Combine(_dir, "game" + game), "--size", "540x960", "--no-ads", "--time", "3");
+            Thread.Sleep(1500);
+            // Reading order on each page: the four round buttons, the back button, then the page's list.
+            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 7), "Return"]);
+            Thread.Sleep(900);
+            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6 + game), "Return"]);
+            Thread.Sleep(900);
+            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6), "Return"]);
+            Thread.Sleep(900);
+            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6), "Return"]);
+            Thread.Sleep(1500);
+            Keys(player, 0.5, "KP_1", "2");
+            var name = $"keys-mini-game-{game}";
+            player.Shot(name);
+            var shot = Pictures.Keep(Path.Combine(_dir, "game" + game, name + ".png"), name);
+            Assert.True(OnMiniGame(Pictures.At(shot, 20, 250)), $"mini-game {game} was not opened by keys");
+            player.CloseWindow();
+            Assert.Equal(0, player.WaitForExit(Patience));
+            Assert.DoesNotContain("[ERR]", player.Output);
+        }
+    }
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using TwentyFour.Desktop.Tests.Support;
+using TwentyFour.Engine.Platform;
 using Xunit.Abstractions;
 
 namespace TwentyFour.Desktop.Tests.Window;
@@ -88,6 +90,25 @@ public sealed class StartUpErrorTests(ITestOutputHelper output) : IDisposable
         foreach (var flag in new[] { "--help", "--size", "--bench-frames", "--scene", "--lang" })
             Assert.Contains(lines, l => l.StartsWith("  " + flag + " ", StringComparison.Ordinal));
         Assert.All(lines, l => Assert.True(l.Split("  --").Length <= 2, $"two flags on one line: '{l}'"));
+    }
+
+    [Fact]
+    public void Version_prints_the_builds_version_and_exits_without_a_window_or_a_data_folder()
+    {
+        var home = Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName;
+        var start = new ProcessStartInfo(GameProcess.Launch[0]) { WorkingDirectory = AppContext.BaseDirectory };
+        foreach (var a in GameProcess.Launch[1..]) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--version");
+        start.Environment["HOME"] = home;
+        foreach (var name in new[] { "XDG_DATA_HOME", "DISPLAY", "WAYLAND_DISPLAY" }) start.Environment.Remove(name);
+
+        var result = GameProcess.RunToEnd(start, TimeSpan.FromMinutes(1));
+
+        output.WriteLine(result.Output);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Matches(@"^\d+\.\d+\.\d+", Application.BuildVersion);
+        Assert.Equal($"TwentyFour {Application.BuildVersion}", result.Output.Trim());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home));
     }
 
     [Fact]

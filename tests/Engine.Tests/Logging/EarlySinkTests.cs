@@ -17,7 +17,7 @@ public sealed class EarlySinkTests
     private static ILogger Through(ILogEventSink sink) => new LoggerConfiguration().MinimumLevel.Verbose().WriteTo.Sink(sink).CreateLogger();
 
     [Fact]
-    public void Lines_logged_before_the_log_exists_reach_it_first_and_in_order()
+    public void Lines_logged_before_the_log_exists_reach_it_after_its_first_line_and_in_order()
     {
         var early = new EarlySink();
         var before = Through(early);
@@ -25,10 +25,10 @@ public sealed class EarlySinkTests
         before.Information("{Text:l}", "settings read");
         var file = new Collect();
 
-        early.HandOver(Through(file));
+        early.HandOver(Through(file), firstLine: "TwentyFour 1.0.0 starts");
         before.Error("{Text:l}", "logged while the new log took over");
 
-        Assert.Equal(["Warning no sound card", "Information settings read", "Error logged while the new log took over"], file.Lines);
+        Assert.Equal(["Information TwentyFour 1.0.0 starts", "Warning no sound card", "Information settings read", "Error logged while the new log took over"], file.Lines);
     }
 
     [Fact]

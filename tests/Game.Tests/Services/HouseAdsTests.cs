@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.UI;
@@ -20,7 +19,6 @@ public sealed class HouseAdsTests : IDisposable
     private static readonly string Studio = RepoFiles.PathOf("studio");
 
     private readonly AdsFixture _ads = new(fill: 0);
-    private readonly WebSettings _oldWeb = WebRequests.Settings;
     private readonly DirectoryInfo _site = Directory.CreateTempSubdirectory("twentyfour-houseads-");
 
     public HouseAdsTests()
@@ -38,7 +36,6 @@ public sealed class HouseAdsTests : IDisposable
 
     public void Dispose()
     {
-        WebRequests.Settings = _oldWeb;
         _ads.Dispose();
         _site.Delete(recursive: true);
     }

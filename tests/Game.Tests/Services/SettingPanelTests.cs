@@ -2,9 +2,11 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
+using TwentyFour.Game.Tests.Localisation;
 using TwentyFour.Game.Tests.UI;
 using TwentyFour.Game.UI;
 
@@ -119,6 +121,47 @@ public sealed class SettingPanelTests : IDisposable
         Click(panel.btnContact);
 
         Assert.Equal(["https://studio.example/games", "mailto:team@studio.example?subject=Twenty%20Four"], _ui.Services.Urls.Opened);
+    }
+
+    [Fact]
+    public void The_about_line_shows_the_version_and_its_licences_open_above_the_panel_and_close_by_the_back_key()
+    {
+        var panel = Open();
+        Assert.Equal($"TwentyFour {Application.Version}", panel.versionTxt!.Text);
+
+        Click(panel.btnLicences);
+
+        var licences = LicencePanel.inst;
+        Assert.True(WindowManager.inst.IsWindowTop<LicencePanel>());
+        // The test binaries carry no notices file: the panel says so instead of showing nothing.
+        Assert.Equal([LanguageManager.GetTxt("About_NoticesMissing")], licences.Shown.Select(n => n.GetComponent<Label>()!.Text));
+
+        _ui.PressKeyRouted(Key.Back);
+        _ui.Host.Advance(0.4);
+        Assert.False(licences.isShowing);
+        Assert.True(WindowManager.inst.IsWindowTop<SettingPanel>());
+    }
+
+    [Fact]
+    public void The_shipped_notices_are_laid_out_one_paragraph_under_another_and_scroll_to_where_the_full_texts_are()
+    {
+        var licences = LicencePanel.inst;
+        licences.Show();
+        var paragraphs = ThirdPartyNotices.Paragraphs(File.ReadAllText(RepoFiles.PathOf(ThirdPartyNotices.FileName)));
+        licences.Fill(paragraphs);
+        _ui.Host.Advance(0.4);
+
+        var shown = licences.Shown;
+        Assert.Equal(paragraphs.Count + 1, shown.Count);
+        Assert.Equal(LanguageManager.GetTxt("About_FullTexts"), shown[^1].GetComponent<Label>()!.Text);
+        for (var i = 1; i < shown.Count; i++)
+            Assert.True(shown[i].WorldRect.YMax <= shown[i - 1].WorldRect.YMin, $"paragraph {i} overlaps the one above it");
+        Assert.All(shown, n => Assert.True(n.GetComponent<Label>()!.TextFits, $"'{n.GetComponent<Label>()!.Text}' does not fit its height"));
+        // The list is taller than its window, so the last paragraph is reached by scrolling.
+        Assert.True(licences.list!.Rect.Height > licences.sv!.Node.Rect.Height);
+        licences.sv.VerticalNormalizedPosition = 0;
+        _ui.Host.Advance(0.1);
+        Assert.True(licences.sv.Node.WorldRect.YMin <= shown[^1].WorldRect.YMin);
     }
 
     [Fact]

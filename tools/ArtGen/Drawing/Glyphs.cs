@@ -143,6 +143,18 @@ public static class Glyphs
         return Union(Stroked(arc, W, SKStrokeCap.Butt), Soften(head, 4));
     }
 
+    /// <summary>One difficulty mark: a rounded diamond.</summary>
+    public static SKPath Diamond()
+    {
+        var shape = new SKPath();
+        shape.MoveTo(50, 8);
+        shape.LineTo(88, 50);
+        shape.LineTo(50, 92);
+        shape.LineTo(12, 50);
+        shape.Close();
+        return Soften(shape, 10);
+    }
+
     /// <summary>A hint: a light bulb with its screw base and a shine cut out of the glass.</summary>
     public static SKPath Bulb()
     {

@@ -175,6 +175,7 @@ public sealed partial class TwentyFourComponents : Component
         goalValue?.Node.SetActive(false);
         notice?.Node.SetActive(false);
         _ended = false;
+        DividedByZero = false;
         ClearPlacements();
         ResetHints();
         RefreshKeyMarks();
@@ -212,6 +213,7 @@ public sealed partial class TwentyFourComponents : Component
     /// the deal is lost.</summary>
     private void EndWithoutValue(TFAnwComponent? anw)
     {
+        DividedByZero = true;
         if (anw != null) anw.SetNoValue();
         else ShowGoal(null);
         if (notice != null)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
@@ -9,6 +8,7 @@ using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -53,7 +53,7 @@ public sealed class DemoAdsView : Component, IDemoAdView
     public Node? closeBtn;
     public Node? playBtn;
 
-    private static DemoAdsView? _inst;
+    private static HostSlot<DemoAdsView> Slot => HostSlot<DemoAdsView>.Current;
     private DemoFullScreenAd? _shown;
     private bool _bannerUp;
     private float _bannerShown;
@@ -66,17 +66,18 @@ public sealed class DemoAdsView : Component, IDemoAdView
     {
         get
         {
-            if (_inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)) return _inst;
-            _inst = AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<DemoAdsView>();
-            if (_inst == null) Log.Error($"The demo ad view '{TemplatePath}' is missing; full-screen ads cannot show.");
-            return _inst;
+            var slot = Slot;
+            if (slot.Value != null && ReferenceEquals(slot.Value.Node.Scene, Scene.Current)) return slot.Value;
+            slot.Value = AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<DemoAdsView>();
+            if (slot.Value == null) Log.Error($"The demo ad view '{TemplatePath}' is missing; full-screen ads cannot show.");
+            return slot.Value;
         }
     }
 
     /// <summary>A full-screen ad is on the screen, or closed on this frame's back key: the key belongs
     /// to the ad, not to the windows beneath, whichever of the two reads it first.</summary>
-    public static bool IsShowingAd => _inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)
-        && (_inst._shown is not null || _inst._backTakenFrame == Time.FrameCount);
+    public static bool IsShowingAd => Slot.Value is { } view && view != null && ReferenceEquals(view.Node.Scene, Scene.Current)
+        && (view._shown is not null || view._backTakenFrame == Time.FrameCount);
 
     private int _backTakenFrame = -1;
 

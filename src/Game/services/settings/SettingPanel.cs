@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.App;
@@ -10,8 +11,8 @@ namespace TwentyFour.Game.Services;
 
 /// <summary>
 /// The settings: sound and vibration switches with their off marks, the language list in
-/// <see cref="LanguageType"/> order, about, contact and more games. It scales in when shown and
-/// back out before it hides.
+/// <see cref="LanguageType"/> order, about, contact and more games, and the about line: the
+/// game's version and its licences. It scales in when shown and back out before it hides.
 /// </summary>
 public sealed class SettingPanel : Window
 {
@@ -33,6 +34,8 @@ public sealed class SettingPanel : Window
     public Node? noShock;
     public QelButton? btnSe;
     public QelButton? btnShock;
+    public Label? versionTxt;
+    public QelButton? btnLicences;
 
     private bool _closing;
 
@@ -51,6 +54,8 @@ public sealed class SettingPanel : Window
         Hook(btnContact, () => UrlOpener.Open(ContactAddress));
         Hook(btnMoreGame, () => MoreGameWindow.inst.Show());
         Hook(btnComfort, () => ComfortPanel.inst.Show());
+        Hook(btnLicences, () => LicencePanel.inst.Show());
+        if (versionTxt != null) versionTxt.Text = $"{Application.ProductName} {Application.Version}";
         Hook(btnSe, () =>
         {
             SoundManager.inst.IsOpenSe = !SoundManager.inst.IsOpenSe;

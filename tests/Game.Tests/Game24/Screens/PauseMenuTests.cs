@@ -25,7 +25,6 @@ public sealed class PauseMenuTests : IDisposable
 
     public void Dispose()
     {
-        StopPanel.DoShowEvent = StopPanel.DoContinue = StopPanel.DoReplay = StopPanel.DoBackHome = null;
         _stage.Dispose();
     }
 
