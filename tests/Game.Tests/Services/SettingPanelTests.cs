@@ -126,6 +126,7 @@ public sealed class SettingPanelTests : IDisposable
     [Fact]
     public void The_about_line_shows_the_version_and_its_licences_open_above_the_panel_and_close_by_the_back_key()
     {
+        Application.ProductName = "TwentyFour";
         var panel = Open();
         Assert.Equal($"TwentyFour {Application.Version}", panel.versionTxt!.Text);
 
