@@ -48,7 +48,8 @@ try
     }
     if (commandLine.Version)
     {
-        Console.WriteLine($"{Application.ProductName} {Application.Version}");
+        // The settings are not read for this: the build's own name goes with the build's version.
+        Console.WriteLine($"{new BuildSettings().ProductName} {Application.Version}");
         return 0;
     }
 }
