@@ -9,6 +9,8 @@ using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Fuzz;
 
 /// <summary>What a monkey run did and found.</summary>
@@ -69,12 +71,15 @@ public sealed class Monkey : IDisposable
     {
         var watch = Stopwatch.StartNew();
         var done = 0;
+        var told = 0;
         while (done < actions && watch.Elapsed < time)
         {
             Act();
             done++;
             Count(Screen());
             if (_quit) Restart();
+            // A failure is told as it is found, so a long run shows it before its end.
+            for (; progress != null && told < _watch.Failures.Count; told++) progress.WriteLine($"at action {done}: {_watch.Failures[told]}");
             if (progress != null && done % 1000 == 0)
                 progress.WriteLine($"{done} actions, {_frames} frames, {_screens.Count} screens, {_watch.FailureCounts.Values.Sum()} failures, {watch.Elapsed:hh\\:mm\\:ss}");
         }
@@ -208,8 +213,9 @@ public sealed class Monkey : IDisposable
     }
 
     /// <summary>Escape until the main menu is on top, taking the pause menu's way home where Escape
-    /// only opens and closes it, and the house ad's close button, which Escape leaves alone; a
-    /// screen that does not give way is a failure.</summary>
+    /// only opens and closes it, the house ad's close button, which Escape leaves alone, and a
+    /// message box's last button, as Escape waits for its answer; a screen that does not give way
+    /// is a failure.</summary>
     private void LeaveToMenu()
     {
         var start = Screen();
@@ -217,6 +223,7 @@ public sealed class Monkey : IDisposable
         for (var i = 0; i < MostEscapes && !_quit; i++)
         {
             if (WindowManager.inst.topWindow is MainPanel) break;
+            if (AnswerBox()) continue;
             switch (WindowManager.inst.topWindow)
             {
                 case InterNewInterAdWindow { btnClose: { } close } when DemoAdsView.inst?.Shown is null:
@@ -232,11 +239,23 @@ public sealed class Monkey : IDisposable
             Run(1.2);
         }
         if (!_quit && WindowManager.inst.topWindow is not MainPanel)
-            _watch.Fail("cannot leave", $"{MostEscapes} Escapes from {start} left {Screen()} on top");
+            _watch.Fail("cannot leave", $"{MostEscapes} Escapes from {start} left {Screen()} on top (windows: {Stack()})");
         // The quit question over the menu is answered no.
+        AnswerBox();
+    }
+
+    /// <summary>Presses the last button of a message box that waits for an answer (no, for the quit question).</summary>
+    private bool AnswerBox()
+    {
         foreach (var box in Host.FindAll<MessageBox>(includeInactive: false))
-            if (box.btn2 is { } no) Host.Click(Engine.Hosting.HeadlessHost.CenterOf(no.Node));
-        Run(0.5);
+        {
+            var button = box.btn2 is { Node.ActiveInHierarchy: true } no ? no : box.btn1;
+            if (button is not { Node.ActiveInHierarchy: true }) continue;
+            Host.Click(Engine.Hosting.HeadlessHost.CenterOf(button.Node));
+            Run(0.8);
+            return true;
+        }
+        return false;
     }
 
     private Vector2 AnyPoint()
@@ -276,6 +295,14 @@ public sealed class Monkey : IDisposable
         };
         if (DemoAdsView.inst?.Shown is { } ad) name += ad.IsRewarded ? " + video" : " + interstitial";
         return name;
+    }
+
+    private static string Stack()
+    {
+        var manager = WindowManager.inst;
+        var names = new List<string>();
+        for (var i = 0; i < manager.WindowCount; i++) names.Add(manager.GetWindow(i)?.GetType().Name ?? "?");
+        return string.Join(" > ", names);
     }
 
     private void Count(string screen) => _screens[screen] = _screens.GetValueOrDefault(screen) + 1;

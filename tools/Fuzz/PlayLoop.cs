@@ -6,6 +6,8 @@ using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Fuzz;
 
 /// <summary>
@@ -120,6 +122,8 @@ public static class PlayLoop
         var settings = SettingsFile.Load(Path.Combine(repo, "src", "Game.Desktop", "settings.json"));
         settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, repo);
         settings.TimeModeTime = roundSeconds;
+        // The player taps straight into the games; a guide showing by itself would cover them.
+        settings.FirstRunHelp = false;
         EngineSettings.Apply(settings);
         return settings;
     }

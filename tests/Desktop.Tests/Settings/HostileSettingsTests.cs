@@ -1,6 +1,8 @@
 using TwentyFour.Game.App;
 using TwentyFour.Game.Desktop.Settings;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Desktop.Tests.Settings;
 
 /// <summary>Settings and files that parse, or nearly, but used to crash the game later on.</summary>

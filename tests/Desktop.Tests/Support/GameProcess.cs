@@ -74,6 +74,8 @@ internal static class GameProcess
         start.FileName = command[0];
         foreach (var a in command[1..]) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Guides that show by themselves would cover what the window tests click.
+        start.ArgumentList.Add("--no-first-help");
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
@@ -93,6 +95,8 @@ internal static class GameProcess
         };
         foreach (var a in Launch[1..]) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Guides that show by themselves would cover what the window tests click.
+        start.ArgumentList.Add("--no-first-help");
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
         foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }) start.Environment.Remove(name);

@@ -38,7 +38,7 @@ internal sealed class RealPointer : IDisposable
         _display = $":{number}";
         _xvfb = Start("Xvfb", [_display, "-screen", "0", "1600x1600x24", "-nolisten", "tcp"]);
         WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), "the X server to start");
-        _game = Start(GameProcess.Launch[0], [.. GameProcess.Launch[1..], .. args, "--data-dir", Path.Combine(dir, "data")], captureOutput: true);
+        _game = Start(GameProcess.Launch[0], [.. GameProcess.Launch[1..], .. args, "--no-first-help", "--data-dir", Path.Combine(dir, "data")], captureOutput: true);
         WaitUntil(() => Output.Contains("First frame drawn", StringComparison.Ordinal), "the first frame");
         _window = Xdotool("search", "--onlyvisible", "--pid", _game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
         var geometry = Geometry();

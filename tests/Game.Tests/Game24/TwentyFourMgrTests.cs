@@ -155,7 +155,7 @@ public sealed class TwentyFourMgrTests
         Assert.All(random.Calls, call => Assert.Equal((1, 11), call));
         Assert.Equal(8, random.Calls.Count);
         Assert.Equal(
-            [(LogLevel.Warning, "1|1|1|1"), (LogLevel.Warning, "error"), (LogLevel.Error, "error"), (LogLevel.Error, "(((3+10))*(2)-2)")],
+            [(LogLevel.Warning, "1|1|1|1"), (LogLevel.Warning, "error"), (LogLevel.Debug, "error"), (LogLevel.Debug, "(((3+10))*(2)-2)")],
             log);
     }
 
