@@ -111,6 +111,7 @@ public static class Log
 
     /// <summary>Detail for a developer (a deal's solution, say): kept out of the console and
     /// the file unless the sinks are opened to debug level.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Debug(string message)
     {
         _logger.Debug("{Text:l}", message);
