@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
@@ -47,9 +48,13 @@ public sealed class StopPanel : StopPanelAutoProduce
 
     protected override void DoShow()
     {
+        // The game beneath is paused: whatever counts its play time holds still until the menu goes.
+        GameHost.Current?.Clock.HoldPlay(this);
         UtilsEvent.Excute(DoShowEvent);
         PopupTween.Open(tw);
     }
+
+    protected override void DoHide() => GameHost.Current?.Clock.ReleasePlay(this);
 
     public override void DoPauseKey() => hideToMove(DoContinue);
 
