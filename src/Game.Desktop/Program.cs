@@ -9,10 +9,11 @@ using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.Templates;
 using TwentyFour.Engine.Text;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Core;
 using TwentyFour.Game.Data;
-using TwentyFour.Game.Game24;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
+using TwentyFour.Game.Game24;
 
 // One flow of services for the whole run: the workers below and the host share it.
 FlowServices.Begin();

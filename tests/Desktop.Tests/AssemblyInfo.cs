@@ -1,3 +1,5 @@
-// The engine keeps one current host and the game keeps single instances, so test classes share
-// process-wide state and must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Window tests run side by side: each game runs in a process of its own on an X server of its own,
+// a few at a time so that software drawing does not starve their frame clocks. The tests that run
+// engine code in this process share its per-process state, so they form one collection
+// (InProcessTests) and run one after another.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = 6)]

@@ -18,10 +18,10 @@ public sealed class LogCapture : IDisposable
     }
 
     /// <summary>The warning-or-worse lines, oldest first.</summary>
-    public List<string> Problems => Messages.Where(m => m.Level != LogLevel.Info).Select(m => m.Message).ToList();
+    public List<string> Problems => Messages.Where(m => m.Level > LogLevel.Info).Select(m => m.Message).ToList();
 
     /// <summary>The one warning-or-worse line, failing when there is none or several.</summary>
-    public string SingleProblem() => Assert.Single(Messages, m => m.Level != LogLevel.Info).Message;
+    public string SingleProblem() => Assert.Single(Messages, m => m.Level > LogLevel.Info).Message;
 
     public bool Has(string fragment) => Messages.Any(m => m.Message.Contains(fragment, StringComparison.Ordinal));
 

@@ -4,16 +4,20 @@ using TwentyFour.Engine.Storage;
 // A child process for the store's tests. "FILE KEY VALUE" writes one value, says "written" and
 // waits to be killed; "max FILE KEY VALUE" opens the file, says "open", waits for a line on
 // stdin (meanwhile others write), then writes the value as progress (higher wins), prints what
-// it then holds and exits. "hold write|read FILE" takes the file's write lock (readers still read) or
-// an exclusive lock (nobody reads), says "locked" and keeps it until a line arrives on stdin.
+// it then holds and exits. "hold write|read|snapshot FILE" takes the file's write lock (readers still
+// read), an exclusive lock (nobody reads) or a reader's snapshot, says "locked" and keeps it until a line arrives on stdin.
 if (args.Length == 3 && args[0] == "hold")
 {
     using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = args[2], Pooling = false }.ToString());
     connection.Open();
     using var cmd = connection.CreateCommand();
-    cmd.CommandText = args[1] == "read"
-        ? "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM sqlite_master;"
-        : "BEGIN IMMEDIATE;";
+    cmd.CommandText = args[1] switch
+    {
+        "read" => "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM sqlite_master;",
+        // A reader in the middle of reading: the journal cannot be emptied behind it.
+        "snapshot" => "BEGIN; SELECT count(*) FROM kv;",
+        _ => "BEGIN IMMEDIATE;",
+    };
     cmd.ExecuteNonQuery();
     Console.WriteLine("locked");
     Console.Out.Flush();

@@ -2,6 +2,8 @@ using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.StudioGen;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Tools.Tests;
 
 public class StudioGenTests

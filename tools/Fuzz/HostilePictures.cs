@@ -7,6 +7,8 @@ using TwentyFour.Game.Desktop.Settings;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Fuzz;
 
 /// <summary>

@@ -54,11 +54,16 @@ public static class KillCommand
                     damaged++;
                     problems.Add($"kill {k}: integrity check says {integrity}");
                 }
+                // What the database file alone holds (a backup or a sync of it, a cleaner that took
+                // the journal away) must hold every acknowledged value as well.
+                var (aloneLevel, aloneBest) = File.Exists(file) ? FileAlone(file, data) : (1, 0);
                 using (var store = KeyValueStore.Open(file))
                 {
                     level = store.GetInt(PlayLoop.LevelKey, 1);
                     best = store.GetInt(PlayLoop.BestKey);
                 }
+                if (ackLevel is { } al && aloneLevel < al) { lost++; problems.Add($"kill {k}: store.db alone holds level {aloneLevel}, {al} acknowledged"); }
+                if (ackBest is { } ab && aloneBest < ab) { lost++; problems.Add($"kill {k}: store.db alone holds best {aloneBest}, {ab} acknowledged"); }
                 if (ackLevel is { } l)
                 {
                     levels++;
@@ -149,6 +154,23 @@ public static class KillCommand
         catch (SqliteException)
         {
             return false;
+        }
+    }
+
+    private static (int Level, int Best) FileAlone(string file, string data)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"{Path.GetFileName(data)}-alone");
+        Directory.CreateDirectory(folder);
+        var copy = Path.Combine(folder, Store.FileName);
+        try
+        {
+            File.Copy(file, copy, overwrite: true);
+            using var store = KeyValueStore.Open(copy);
+            return (store.GetInt(PlayLoop.LevelKey, 1), store.GetInt(PlayLoop.BestKey));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

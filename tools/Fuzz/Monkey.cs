@@ -9,6 +9,8 @@ using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Fuzz;
 
 /// <summary>What a monkey run did and found.</summary>

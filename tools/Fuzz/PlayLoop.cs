@@ -6,6 +6,8 @@ using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Fuzz;
 
 /// <summary>
@@ -105,12 +107,12 @@ public static class PlayLoop
         for (var page = 0; page < 3; page++) player.Tap(menu.btnReturn);
     }
 
-    /// <summary>Says what is stored once every write has reached the file; a write still waiting
-    /// for the file is not acknowledged.</summary>
+    /// <summary>Says what is stored once every write has reached the database file itself; a
+    /// write still waiting for the file, or only in its journal, is not acknowledged.</summary>
     private static void Ack(string what, string key, int fallback)
     {
         var store = Store.Current;
-        if (store.PendingCount == 0) Console.WriteLine($"ack {what} {store.GetInt(key, fallback)}");
+        if (store.IsInFile) Console.WriteLine($"ack {what} {store.GetInt(key, fallback)}");
     }
 
     /// <summary>The settings file the game ships with, the studio folder served from the repository,
@@ -120,6 +122,8 @@ public static class PlayLoop
         var settings = SettingsFile.Load(Path.Combine(repo, "src", "Game.Desktop", "settings.json"));
         settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, repo);
         settings.TimeModeTime = roundSeconds;
+        // The player taps straight into the games; a guide showing by itself would cover them.
+        settings.FirstRunHelp = false;
         EngineSettings.Apply(settings);
         return settings;
     }

@@ -15,6 +15,8 @@ using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Fuzz;
 
 /// <summary>A kind of file the game loads: the files of that kind (below the working folder),

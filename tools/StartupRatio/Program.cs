@@ -1,36 +1,49 @@
 using System.Diagnostics;
 using System.Globalization;
 
-// Start-up time against an empty MonoGame window: runs the empty window and the game's scenes in
-// turn (A B C A B C ...), each from process start to exit after its first frame, and prints the
-// median wall time and peak memory of each with its ratio to the empty window. Run it on a
-// display (or under xvfb-run) from the repository root; tools/README.md gives the commands.
-// Arguments: [runs] [game executable or dll]; peak memory comes from /usr/bin/time.
+// Start-up time against an empty MonoGame window, like for like: the game built through the JIT
+// against the empty window built through the JIT, and the native (Native AOT) game against the
+// native empty window. Every command runs in turn (A B C ... A B C ...), each from process start to
+// exit after its first presented frame, and the medians of wall time and peak memory are printed
+// with their ratio to the empty window of the same build. Run it on a display (or under
+// xvfb-run) from the repository root; tools/README.md gives the commands.
+// Arguments: [runs] [native game executable] [native empty window executable]; without the two
+// executables only the JIT pair runs. Peak memory comes from /usr/bin/time.
 
 var runs = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 9;
 var root = Directory.GetCurrentDirectory();
-var game = Path.GetFullPath(args.Length > 1 ? args[1] : Path.Combine(root, "src/Game.Desktop/bin/Release/net10.0/TwentyFour.dll"));
-var empty = Path.Combine(root, "tools/EmptyWindow/bin/Release/net10.0/TwentyFour.EmptyWindow.dll");
-foreach (var file in new[] { game, empty, "/usr/bin/time" })
+var jitGame = Path.Combine(root, "src/Game.Desktop/bin/Release/net10.0/TwentyFour.dll");
+var jitEmpty = Path.Combine(root, "tools/EmptyWindow/bin/Release/net10.0/TwentyFour.EmptyWindow.dll");
+var nativeGame = args.Length > 2 ? Path.GetFullPath(args[1]) : null;
+var nativeEmpty = args.Length > 2 ? Path.GetFullPath(args[2]) : null;
+foreach (var file in new[] { jitGame, jitEmpty, nativeGame, nativeEmpty, "/usr/bin/time" })
 {
-    if (File.Exists(file)) continue;
-    Console.Error.WriteLine($"Missing {file}: build both programs in Release (see tools/README.md).");
+    if (file is null || File.Exists(file)) continue;
+    Console.Error.WriteLine($"Missing {file}: build or publish both programs in Release (see tools/README.md).");
     return 2;
 }
 
 var data = Directory.CreateTempSubdirectory("tf-startup-").FullName;
-(string Name, string[] Args)[] commands =
+(string Name, string[] Args)[] screens =
 [
-    ("empty window", ["dotnet", empty]),
-    ("splash", [.. Launch(game), "--scene", "splash", "--size", "540x960", "--bench-frames", "1", "--data-dir", data]),
-    ("board", [.. Launch(game), "--scene", "board", "--size", "540x960", "--bench-frames", "1", "--data-dir", data]),
-    ("main menu", [.. Launch(game), "--size", "540x960", "--bench-frames", "1", "--data-dir", data]),
+    ("main menu", []),
+    ("board", ["--scene", "board"]),
+    ("level 1", ["--level", "1"]),
 ];
+var pairs = new List<(string Build, string Game, string Empty)> { ("JIT", jitGame, jitEmpty) };
+if (nativeGame is not null && nativeEmpty is not null) pairs.Add(("native", nativeGame, nativeEmpty));
+var commands = new List<(string Build, string Name, string[] Args)>();
+foreach (var (build, game, empty) in pairs)
+{
+    commands.Add((build, "empty window", Launch(empty)));
+    foreach (var (name, screen) in screens)
+        commands.Add((build, name, [.. Launch(game), .. screen, "--size", "540x960", "--bench-frames", "1", "--data-dir", data]));
+}
 var wall = commands.Select(_ => new List<double>()).ToArray();
 var memory = commands.Select(_ => new List<double>()).ToArray();
 for (var run = -1; run < runs; run++)
 {
-    for (var c = 0; c < commands.Length; c++)
+    for (var c = 0; c < commands.Count; c++)
     {
         var (seconds, kilobytes) = Measure(commands[c].Args);
         if (run < 0) continue; // the first round warms the disk cache and is not counted
@@ -40,13 +53,15 @@ for (var run = -1; run < runs; run++)
 }
 Directory.Delete(data, recursive: true);
 
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{runs} runs each, medians (first frame presented, then exit):"));
-for (var c = 0; c < commands.Length; c++)
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"{runs} runs each, interleaved, medians (first frame presented, then exit); load {File.ReadAllText("/proc/loadavg").Trim()}:"));
+for (var c = 0; c < commands.Count; c++)
 {
+    var empty = commands.FindIndex(x => x.Build == commands[c].Build);
     var (w, m) = (Median(wall[c]), Median(memory[c]));
-    var ratio = c == 0 ? "" : string.Create(CultureInfo.InvariantCulture,
-        $"  {w / Median(wall[0]):0.00} x the empty window's time, {m / Median(memory[0]):0.00} x its memory");
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {commands[c].Name,-13} {w:0.000} s  {m,6:0.0} MB{ratio}"));
+    var ratio = c == empty ? "" : string.Create(CultureInfo.InvariantCulture,
+        $"  {w / Median(wall[empty]):0.00} x the empty window's time, {m / Median(memory[empty]):0.00} x its memory");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {commands[c].Build,-6} {commands[c].Name,-13} {w:0.000} s  {m,6:0.0} MB{ratio}"));
 }
 return 0;
 

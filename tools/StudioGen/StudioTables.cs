@@ -1,7 +1,9 @@
 using System.Text.Encodings.Web;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
 using TwentyFour.Game.App;
+
+using TwentyFour.Game.Core;
 
 namespace TwentyFour.StudioGen;
 

@@ -9,13 +9,17 @@ using TwentyFour.Engine.Desktop.Rendering;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
+using TwentyFour.Engine.Rendering;
 
 namespace TwentyFour.Engine.Desktop.Hosting;
 
 /// <summary>The MonoGame side of the desktop host: owns the window, reads its input events,
 /// steps the engine once per presented frame from real time and draws the engine's draw list.
 /// MonoGame's own fixed time step stays off: after a stall it would run a burst of updates of
-/// made-up length, where the engine clamps one real frame instead.</summary>
+/// made-up length, where the engine clamps one real frame instead. A frame whose draw list is the
+/// one already on screen is neither drawn nor presented: the engine still runs every frame (its
+/// timers, tweens and queued work wake the picture), but the GL driver, where nearly all the cost
+/// of a frame lies, is left alone; a minimised or hidden window steps only a few times a second.</summary>
 internal sealed class DesktopGame : Game
 {
     private readonly DesktopHost _host;
@@ -26,12 +30,17 @@ internal sealed class DesktopGame : Game
     private readonly Action _exit;
     private readonly FrameStats? _stats;
     private readonly CanvasShake _shake = new();
+    private readonly DrawListHistory _shown = new();
     private GpuRenderer? _renderer;
     private SdlInput? _input;
     private int _frame;
     private string? _pendingScreenshot;
     private bool _quitRaised;
     private bool _firstFrameLogged;
+    private bool _hidden;
+    private bool _looping;
+    private bool _wholeDue;
+    private System.Numerics.Vector2 _shakeOffset;
     private WindowedBounds? _windowed;
 
     public DesktopGame(DesktopHost host)
@@ -89,6 +98,11 @@ internal sealed class DesktopGame : Game
         _graphics.ApplyChanges();
         if (place is { } at && !_graphics.IsFullScreen) Window.Position = new Point(at.X, at.Y);
         base.Initialize();
+        // The window was made at the library's default size and has just grown; the driver takes
+        // the new size of its buffers at a swap. One swap now, while the window is still hidden,
+        // so the first frame drawn is drawn whole.
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new SdlInput(_host.Input);
         _input.Watch();
@@ -159,6 +173,13 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // MonoGame runs one update before its loop, with no draw after it; the engine's first
+        // frame waits for the loop's first update, so the first picture costs one engine frame.
+        if (!_looping)
+        {
+            _looping = true;
+            return;
+        }
         _stats?.BeginUpdate();
         if (AudioOutput.Device is OpeningAudioDevice { IsOpen: true } opening) AudioOutput.Device = opening.Opened;
         TrackWindowState();
@@ -175,7 +196,9 @@ internal sealed class DesktopGame : Game
         if (IsActive != _host.HasFocus) _host.RaiseFocus(IsActive);
         // A desktop window minimised or behind another one is what a phone calls an app sent to
         // the background: the game pauses (and saves) in both cases.
-        var minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        var flags = Sdl.GetWindowFlags(Window.Handle);
+        var minimised = (flags & Sdl.WindowMinimized) != 0;
+        _hidden = minimised || (flags & Sdl.WindowHidden) != 0;
         _host.RaisePause(minimised || !IsActive);
     }
 
@@ -199,6 +222,32 @@ internal sealed class DesktopGame : Game
         _graphics.ApplyChanges();
         OnClientSizeChanged();
     }
+
+    /// <summary>Draws only a frame that shows something new, or that must be drawn: the window lost
+    /// its picture, a screenshot is due, or the frame is the first. An undrawn frame still counts
+    /// (scripts and screenshots go by frame numbers) and still waits for the frame target.</summary>
+    protected override bool BeginDraw()
+    {
+        _shakeOffset = _shake.Offset(_host.Clock.UnscaledDeltaTime);
+        var changed = _shown.Changed(_host.UI.DrawList);
+        var options = _host.Options;
+        var screenshotDue = _pendingScreenshot is not null || (options.ScreenshotPath is not null && _frame + 1 == options.AfterFrames);
+        // The kept picture survives a lost window picture; the first frame and a shake draw it all.
+        _wholeDue |= !_firstFrameLogged || _shakeOffset != default;
+        if (_input!.TakePictureLost() || changed || screenshotDue || _wholeDue)
+            return base.BeginDraw();
+        _frame++;
+        _stats?.EndDraw();
+        _stats?.EndPresent(presented: false);
+        ReportWhenDone();
+        if (_hidden) Thread.Sleep(HiddenFrameMilliseconds);
+        else _host.Pacer.WaitForTarget(precise: false);
+        return false;
+    }
+
+    /// <summary>How long a frame of a minimised or hidden window lasts: long enough to cost next
+    /// to nothing, short enough for the game's timers and queued work to keep going.</summary>
+    private const int HiddenFrameMilliseconds = 100;
 
     /// <summary>F11: fullscreen, or back to the window's place and size from before it (a window
     /// would otherwise keep the display's size, its bottom edge under the panels).</summary>
@@ -229,7 +278,8 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shake.Offset(_host.Clock.UnscaledDeltaTime));
+        _renderer!.Draw(_host.UI.DrawList, Color.Black, _shakeOffset, _shown.Regions, _shown.WholeChanged || _wholeDue);
+        _wholeDue = false;
         _stats?.EndDraw();
         base.Draw(gameTime);
         _frame++;
@@ -258,14 +308,17 @@ internal sealed class DesktopGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        _stats?.EndPresent();
-        if (_stats is { Done: true, Reported: false })
-        {
-            _stats.Reported = true;
-            Console.WriteLine(_stats.Report(_renderer!.DrawCalls, _host.UI.DrawList.Count));
-            Exit();
-        }
+        _stats?.EndPresent(presented: true);
+        ReportWhenDone();
         _host.Pacer.WaitForTarget();
+    }
+
+    private void ReportWhenDone()
+    {
+        if (_stats is not { Done: true, Reported: false }) return;
+        _stats.Reported = true;
+        Console.WriteLine(_stats.Report(_renderer!.DrawCalls, _host.UI.DrawList.Count));
+        Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

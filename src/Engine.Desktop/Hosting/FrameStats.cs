@@ -8,7 +8,9 @@ namespace TwentyFour.Engine.Desktop.Hosting;
 /// update to the end of draw submission; present time is the swap that follows (where the GL
 /// driver does much of its work); process CPU time is the operating system's count for every
 /// thread of the process (the driver's included) over the measured frames. Every engine update
-/// and fixed step of a frame is counted. The first quarter of the frames is warm-up and not counted.
+/// and fixed step of a frame is counted, and so is a frame the window did not draw because it
+/// showed nothing new (its present time is then zero). The first quarter of the frames is warm-up
+/// and not counted.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -25,6 +27,7 @@ internal sealed class FrameStats
     private int _count;
     private int _updates;
     private int _fixedSteps;
+    private int _presented;
 
     public FrameStats(int frames)
     {
@@ -68,11 +71,12 @@ internal sealed class FrameStats
         _presentStart = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>The frame was presented.</summary>
-    public void EndPresent()
+    /// <summary>The frame ended: presented, or left undrawn.</summary>
+    public void EndPresent(bool presented)
     {
         if (Done) return;
-        _presentMs[_count] = Stopwatch.GetElapsedTime(_presentStart).TotalMilliseconds;
+        _presentMs[_count] = presented ? Stopwatch.GetElapsedTime(_presentStart).TotalMilliseconds : 0;
+        if (presented && _count >= _warmup) _presented++;
         _frameStart = 0;
         _count++;
         if (Done)
@@ -100,7 +104,8 @@ internal sealed class FrameStats
             $"frames {frames} (after {_warmup} warm-up) | main-thread ms (update to draw submitted) {Summary(main)} | " +
             $"present ms {Summary(present)} | process cpu ms/frame {_cpu.TotalMilliseconds / frames:0.000} | " +
             $"updates/frame {_updates / (double)frames:0.00} fixed steps/frame {_fixedSteps / (double)frames:0.00} | " +
-            $"allocated {allocated / (double)frames:0.0} B/frame | {fps:0.0} fps | {quads} quads in {drawCalls} draw calls");
+            $"allocated {allocated / (double)frames:0.0} B/frame | {fps:0.0} fps | {_presented} of {frames} frames drawn | " +
+            $"{quads} quads in {drawCalls} draw calls");
     }
 
     private double[] Sorted(double[] all)

@@ -30,6 +30,7 @@ internal sealed class SdlInput : IDisposable
     private int _width = 1;
     private int _height = 1;
     private int _fullscreenPresses;
+    private bool _pictureLost;
 
     public SdlInput(InputQueue queue)
     {
@@ -67,6 +68,18 @@ internal sealed class SdlInput : IDisposable
     }
 
     /// <summary>True once for each time F11 went down (the window toggles fullscreen itself).</summary>
+    /// <summary>Whether the window was shown, uncovered, restored or resized since the last call:
+    /// what it showed may be gone, so the next frame must be drawn even if nothing changed.</summary>
+    public bool TakePictureLost()
+    {
+        lock (_gate)
+        {
+            var lost = _pictureLost;
+            _pictureLost = false;
+            return lost;
+        }
+    }
+
     public bool TakeFullscreenPress()
     {
         lock (_gate)
@@ -122,6 +135,9 @@ internal sealed class SdlInput : IDisposable
                     break;
                 case SdlEvent.WindowEventType when e.WindowEvent == SdlEvent.WindowFocusLost:
                     ReleaseAll();
+                    break;
+                case SdlEvent.WindowEventType when SdlEvent.LosesPicture(e.WindowEvent):
+                    _pictureLost = true;
                     break;
             }
         }

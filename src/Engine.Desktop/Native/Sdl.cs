@@ -9,6 +9,7 @@ internal static partial class Sdl
 {
     private const string Library = "SDL2";
 
+    public const uint WindowHidden = 0x00000008;
     public const uint WindowMinimized = 0x00000040;
 
     static Sdl()

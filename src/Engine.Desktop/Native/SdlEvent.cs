@@ -28,6 +28,10 @@ internal struct SdlEvent
     /// <summary>The mouse "device" SDL uses for mouse events it makes up from touches.</summary>
     public const uint TouchMouseId = 0xFFFFFFFF;
 
+    /// <summary>Window events after which the window's picture must be drawn again: shown,
+    /// exposed, resized, size changed, maximised, restored.</summary>
+    public static bool LosesPicture(byte windowEvent) => windowEvent is 1 or 3 or 5 or 6 or 8 or 9;
+
     public const byte WindowFocusGained = 12;
     public const byte WindowFocusLost = 13;
 

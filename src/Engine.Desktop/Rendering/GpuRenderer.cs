@@ -8,11 +8,15 @@ namespace TwentyFour.Engine.Desktop.Rendering;
 /// <summary>
 /// Draws the frame's draw list on the GPU: consecutive quads that share a texture and a clip
 /// rectangle go out in one call; a change of either flushes. Vertex colours and textures are
-/// both premultiplied, so blending is premultiplied throughout.
+/// both premultiplied, so blending is premultiplied throughout. The picture is kept in a target of
+/// its own between frames, so a frame where only some quads changed draws again only the regions
+/// that hold them (every quad that touches a region, in order, over the clear colour) and then
+/// copies the whole picture to the window in one opaque pass.
 /// </summary>
 internal sealed class GpuRenderer : IDisposable
 {
     private const int MaxQuadsPerBatch = 2048;
+    private const int Blended = 0, Opaque = 1;
 
     private readonly GraphicsDevice _device;
     private readonly GpuTextures _textures;
@@ -22,6 +26,9 @@ internal sealed class GpuRenderer : IDisposable
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private int _quads;
     private Texture2D? _batchTexture;
+    private RenderTarget2D? _picture;
+    private readonly BatchPlanner _plan = new(MaxQuadsPerBatch);
+    private bool[] _hidden = [];
 
     public GpuRenderer(GraphicsDevice device)
     {
@@ -42,11 +49,22 @@ internal sealed class GpuRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <param name="shake">Offset of the whole picture in canvas units (the vibration stand-in).</param>
-    public void Draw(DrawList list, Color clearColor, System.Numerics.Vector2 shake)
+    /// <param name="regions">Where the list differs from the one drawn last, in canvas units;
+    /// <paramref name="whole"/> draws everything instead.</param>
+    public void Draw(DrawList list, Color clearColor, System.Numerics.Vector2 shake, ReadOnlySpan<EngineRect> regions, bool whole)
     {
         DrawCalls = 0;
-        _device.Clear(clearColor);
-        var viewport = _device.Viewport;
+        var parameters = _device.PresentationParameters;
+        var viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
+        if (_picture is null || _picture.Width != viewport.Width || _picture.Height != viewport.Height)
+        {
+            _picture?.Dispose();
+            _picture = new RenderTarget2D(_device, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+            whole = true;
+        }
+        _device.SetRenderTarget(_picture);
+        _device.Viewport = viewport;
         var scale = list.Mapping.Scale > 0f ? list.Mapping.Scale : 1f;
         // Canvas units with y up onto the back buffer; the canvas may be narrower or shorter
         // than the window only by rounding, so one projection covers both.
@@ -59,26 +77,93 @@ internal sealed class GpuRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _scissored;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
+        if (whole || shake != default)
+        {
+            _device.Clear(clearColor);
+            DrawQuads(list, scale, viewport, viewport.Bounds);
+        }
+        else
+        {
+            foreach (var region in regions)
+            {
+                // A texel's worth round the region for the linear filter's reach.
+                var damage = ToScissor(new EngineRect(region.X - 1 / scale, region.Y - 1 / scale, region.Width + 2 / scale, region.Height + 2 / scale),
+                    scale, viewport);
+                if (damage.Width <= 0 || damage.Height <= 0) continue;
+                Fill(damage, clearColor, scale, viewport);
+                DrawQuads(list, scale, viewport, damage);
+            }
+        }
+        _textures.EndFrame();
+        Present(viewport);
+    }
 
+    private void DrawQuads(DrawList list, float scale, Viewport viewport, Rectangle damage)
+    {
         var quads = list.Quads;
-        var currentClip = new Rectangle(int.MinValue, 0, 0, 0);
+        if (_hidden.Length < quads.Length) _hidden = new bool[Math.Max(quads.Length, _hidden.Length * 2)];
+        Occlusion.Mark(quads, _hidden);
+        _plan.Clear();
         for (var i = 0; i < quads.Length; i++)
         {
+            if (_hidden[i]) continue;
             ref readonly var item = ref quads[i];
-            var clip = item.HasClip ? ToScissor(item.Clip, scale, viewport) : viewport.Bounds;
-            if (clip.Width <= 0 || clip.Height <= 0) continue;
+            var clip = Rectangle.Intersect(item.HasClip ? ToScissor(item.Clip, scale, viewport) : viewport.Bounds, damage);
+            var extent = Rectangle.Intersect(ToScissor(item.Bounds, scale, viewport), clip);
+            if (extent.Width <= 0 || extent.Height <= 0) continue;
             var texture = item.Texture is null ? _textures.White : _textures.Get(item.Texture);
-            if (clip != currentClip || texture != _batchTexture || _quads == MaxQuadsPerBatch)
-            {
-                Flush();
-                currentClip = clip;
-                _device.ScissorRectangle = clip;
-                _batchTexture = texture;
-            }
-            Append(item);
+            // What covers its pixels fully is drawn without reading them back (blending is most of a fill's cost).
+            var opaque = (item.Texture is null || item.Texture.IsOpaque) && item.C0.W >= 1f && item.C1.W >= 1f && item.C2.W >= 1f && item.C3.W >= 1f;
+            _plan.Add(i, texture, opaque ? Opaque : Blended, new EngineRect(clip.X, clip.Y, clip.Width, clip.Height), new EngineRect(extent.X, extent.Y, extent.Width, extent.Height));
         }
+        for (var b = 0; b < _plan.Count; b++)
+        {
+            var clip = _plan.Clip(b);
+            _device.ScissorRectangle = new Rectangle((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+            _batchTexture = (Texture2D)_plan.Key(b);
+            _device.BlendState = _plan.State(b) == Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            for (var q = _plan.First(b); q >= 0; q = _plan.Next(q)) Append(quads[q]);
+            Flush();
+        }
+    }
+
+    /// <summary>Covers a damaged region with the clear colour, as the clear does for a whole frame.</summary>
+    private void Fill(Rectangle damage, Color colour, float scale, Viewport viewport)
+    {
+        var (left, right) = (damage.Left / scale, damage.Right / scale);
+        var (bottom, top) = ((viewport.Height - damage.Bottom) / scale, (viewport.Height - damage.Top) / scale);
+        var c = new System.Numerics.Vector4(colour.R, colour.G, colour.B, colour.A) / 255f;
+        var quad = new DrawQuad
+        {
+            P0 = new(left, bottom), P1 = new(right, bottom), P2 = new(right, top), P3 = new(left, top),
+            C0 = c, C1 = c, C2 = c, C3 = c,
+        };
+        _device.ScissorRectangle = damage;
+        _batchTexture = _textures.White;
+        Append(quad);
+        _device.BlendState = BlendState.Opaque;
         Flush();
-        _textures.EndFrame();
+        _device.BlendState = BlendState.AlphaBlend;
+    }
+
+    /// <summary>Copies the kept picture to the window: one opaque quad over the whole back buffer.</summary>
+    private void Present(Viewport viewport)
+    {
+        _device.SetRenderTarget(null);
+        _device.Viewport = viewport;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, 1, 0, 1, 0, 1);
+        _device.BlendState = BlendState.Opaque;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _device.ScissorRectangle = viewport.Bounds;
+        var white = System.Numerics.Vector4.One;
+        Append(new DrawQuad
+        {
+            P0 = new(0, 0), P1 = new(1, 0), P2 = new(1, 1), P3 = new(0, 1),
+            Uv0 = new(0, 1), Uv1 = new(1, 1), Uv2 = new(1, 0), Uv3 = new(0, 0),
+            C0 = white, C1 = white, C2 = white, C3 = white,
+        });
+        _batchTexture = _picture;
+        Flush();
     }
 
     private void Append(in DrawQuad quad)
@@ -124,6 +209,7 @@ internal sealed class GpuRenderer : IDisposable
 
     public void Dispose()
     {
+        _picture?.Dispose();
         _effect.Dispose();
         _scissored.Dispose();
         _textures.Dispose();

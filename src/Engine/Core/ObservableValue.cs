@@ -37,6 +37,9 @@ public sealed class ObservableValue<T>
         if (now) onChanged(_value);
     }
 
+    /// <summary>The bindings held now, those of destroyed owners not yet dropped included.</summary>
+    public int BindingCount => _bindings.Count;
+
     public void Unbind(Action<T> onChanged)
     {
         for (var i = _bindings.Count - 1; i >= 0; i--)

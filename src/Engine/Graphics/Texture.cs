@@ -45,6 +45,28 @@ public sealed class Texture
 
     public int Version { get; private set; }
 
+    /// <summary>Whether every texel is fully opaque (read once per version of the pixels).</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueVersion == Version + 1) return _opaque;
+            _opaque = true;
+            // Alpha is the fourth byte: the top byte of each little-endian texel.
+            foreach (var texel in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels))
+            {
+                if (texel >= 0xFF000000u) continue;
+                _opaque = false;
+                break;
+            }
+            _opaqueVersion = Version + 1;
+            return _opaque;
+        }
+    }
+
+    private bool _opaque;
+    private int _opaqueVersion;
+
     /// <summary>Call after changing <see cref="Pixels"/>.</summary>
     public void MarkChanged() => Version++;
 }

@@ -8,6 +8,7 @@ namespace TwentyFour.Engine.Logging;
 
 public enum LogLevel
 {
+    Debug,
     Info,
     Warning,
     Error,
@@ -48,7 +49,7 @@ public static class Log
         const string template = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
         LoggerConfiguration Console()
         {
-            var c = new LoggerConfiguration().MinimumLevel.Verbose();
+            var c = new LoggerConfiguration().MinimumLevel.Information();
             return console ? c.WriteTo.Console(outputTemplate: template, standardErrorFromLevel: LogEventLevel.Warning) : c;
         }
 
@@ -108,6 +109,15 @@ public static class Log
         }
     }
 
+    /// <summary>Detail for a developer (a deal's solution, say): kept out of the console and
+    /// the file unless the sinks are opened to debug level.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Debug(string message)
+    {
+        _logger.Debug("{Text:l}", message);
+        Raise(message, LogLevel.Debug, null);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Info(string message)
     {
@@ -145,7 +155,7 @@ public static class Log
         // stack overflows; its messages still reach the sinks.
         if (hook is null || _raising) return;
         // Two frames: this one and the public call, neither inlined, so the trace starts at the caller.
-        stackTrace ??= level == LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
+        stackTrace ??= level <= LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
         _raising = true;
         try
         {

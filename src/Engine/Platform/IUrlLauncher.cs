@@ -1,9 +1,10 @@
 namespace TwentyFour.Engine.Platform;
 
-/// <summary>Hands an already checked address to something that opens it.</summary>
+/// <summary>Hands an already checked address to something that opens it; false when it could
+/// not be opened, so the player can be told.</summary>
 public interface IUrlLauncher
 {
-    void Launch(string url);
+    bool Launch(string url);
 }
 
 /// <summary>Keeps the addresses instead of opening them: tests and the headless host.</summary>
@@ -11,5 +12,9 @@ public sealed class RecordingUrlLauncher : IUrlLauncher
 {
     public List<string> Opened { get; } = new();
 
-    public void Launch(string url) => Opened.Add(url);
+    public bool Launch(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
 }

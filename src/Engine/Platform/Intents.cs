@@ -37,16 +37,17 @@ public static class Intents
         remove => S.SharedToClipboard -= value;
     }
 
-    public static void StartView(string data, string? targetPackage = null)
+    /// <summary>Records the view and opens its web page; false when there is none or it could not be opened.</summary>
+    public static bool StartView(string data, string? targetPackage = null)
     {
         Recorded.Add(new Intent(Intent.ActionView, data, targetPackage, null, null));
         var web = WebPageOf(data, targetPackage);
         if (web is null)
         {
             Log.Info($"View intent '{data}' (package '{targetPackage}') has no web page on this desktop.");
-            return;
+            return false;
         }
-        UrlOpener.Open(web);
+        return UrlOpener.Open(web);
     }
 
     public static void StartSend(string text, string? subject = null, string? chooser = null)

@@ -7,7 +7,7 @@ namespace TwentyFour.Engine.Platform;
 /// no shell ever parses it.</summary>
 public sealed class OsUrlLauncher : IUrlLauncher
 {
-    public void Launch(string url)
+    public bool Launch(string url)
     {
         var (program, args) = OperatingSystem.IsWindows() ? ("rundll32", new[] { "url.dll,FileProtocolHandler", url })
             : OperatingSystem.IsMacOS() ? ("open", new[] { url })
@@ -17,10 +17,12 @@ public sealed class OsUrlLauncher : IUrlLauncher
         try
         {
             using var process = Process.Start(start);
+            return process is not null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Error($"Could not open '{url}' with {program}: {e.Message}");
+            return false;
         }
     }
 }

@@ -13,7 +13,7 @@ public static class UrlOpener
 
     public static bool IsAllowed(string? url) => Problem(url) is null;
 
-    /// <summary>Opens the address; false (with a log line saying why) when it is refused.</summary>
+    /// <summary>Opens the address; false (with a log line saying why) when it is refused or could not be opened.</summary>
     public static bool Open(string? url)
     {
         if (Problem(url) is { } problem)
@@ -21,8 +21,7 @@ public static class UrlOpener
             Log.Error($"Refused to open '{Shorten(url)}': {problem}.");
             return false;
         }
-        Launcher.Launch(url!);
-        return true;
+        return Launcher.Launch(url!);
     }
 
     private static string? Problem(string? url) =>

@@ -23,14 +23,13 @@ public static class ImageDecoder
     /// <paramref name="budget"/> has no room for at that size (both logged).</summary>
     public static Texture? Decode(string name, ReadOnlySpan<byte> bytes, string source, int maxSide = PictureSide, PictureBudget? budget = null)
     {
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = data is null ? null : SKCodec.Create(data);
+        using var codec = SkiaCodec.Open(bytes);
         if (codec is null)
         {
             Log.Error($"Image '{source}' is not a PNG or JPEG that can be decoded.");
             return null;
         }
-        var (w, h) = (codec.Info.Width, codec.Info.Height);
+        var (w, h) = (codec.Width, codec.Height);
         if (w <= 0 || h <= 0 || w > MaxSourceSide || h > MaxSourceSide)
         {
             Log.Error($"Image '{source}' has an unsupported size {w}x{h}.");
@@ -54,22 +53,15 @@ public static class ImageDecoder
         return (Math.Clamp((int)Math.Round(w * scale), 1, maxSide), Math.Clamp((int)Math.Round(h * scale), 1, maxSide));
     }
 
-    private static byte[]? Whole(SKCodec codec, string source)
+    private static byte[]? Whole(SkiaCodec codec, string source)
     {
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        unsafe
-        {
-            fixed (byte* p = pixels)
-            {
-                var result = codec.GetPixels(info, (IntPtr)p);
-                if (result == SKCodecResult.IncompleteInput)
-                    Log.Warning($"Image '{source}' is damaged or shorter than its header says ({info.Width}x{info.Height}); only what could be read is drawn.");
-                if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput) return pixels;
-                Log.Error($"Image '{source}' did not decode: {result}.");
-                return null;
-            }
-        }
+        var pixels = new byte[codec.Width * codec.Height * 4];
+        var result = codec.GetPixels(pixels, codec.Width, codec.Height);
+        if (result == SKCodecResult.IncompleteInput)
+            Log.Warning($"Image '{source}' is damaged or shorter than its header says ({codec.Width}x{codec.Height}); only what could be read is drawn.");
+        if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput) return pixels;
+        Log.Error($"Image '{source}' did not decode: {result}.");
+        return null;
     }
 
     /// <summary>Largest picture decoded whole before it is shrunk (a format that cannot be read row
@@ -79,9 +71,9 @@ public static class ImageDecoder
     /// <summary>A non-interlaced PNG is read row by row into the box filter (memory: one row); a
     /// JPEG is decoded at the smallest of its own reduced sizes still large enough, then boxed;
     /// anything else is decoded whole first, up to <see cref="MaxWholePixels"/>.</summary>
-    private static byte[]? Scaled(SKCodec codec, byte[] file, int tw, int th, string source)
+    private static byte[]? Scaled(SkiaCodec codec, byte[] file, int tw, int th, string source)
     {
-        var full = codec.Info;
+        var full = (codec.Width, codec.Height);
         if (codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.TryOpen(file) is { } png)
         {
             var rows = new BoxScaler(png.Width, png.Height, tw, th);
@@ -90,27 +82,20 @@ public static class ImageDecoder
                 Log.Warning($"Image '{source}' is damaged or shorter than its header says: {missing} of its {png.Height} rows could not be read and are left clear.");
             return rows.Finish();
         }
-        var size = codec.GetScaledDimensions((float)Math.Max((double)tw / full.Width, (double)th / full.Height));
-        if (size.Width < tw || size.Height < th) size = new SKSizeI(full.Width, full.Height);
+        var size = codec.ScaledDimensions((float)Math.Max((double)tw / full.Width, (double)th / full.Height));
+        if (size.Width < tw || size.Height < th) size = full;
         if ((long)size.Width * size.Height > MaxWholePixels)
         {
             Log.Error($"Image '{source}' ({full.Width}x{full.Height}) cannot be shrunk while it is read, and decoding it whole would take {(long)size.Width * size.Height * 4 / (1024 * 1024)} MB; it is not shown.");
             return null;
         }
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var whole = new byte[info.BytesSize];
-        unsafe
+        var whole = new byte[size.Width * size.Height * 4];
+        var result = codec.GetPixels(whole, size.Width, size.Height);
+        if (result == SKCodecResult.IncompleteInput) Log.Warning($"Image '{source}' is damaged or shorter than its header says; only what could be read is drawn.");
+        else if (result != SKCodecResult.Success)
         {
-            fixed (byte* p = whole)
-            {
-                var result = codec.GetPixels(info, (IntPtr)p);
-                if (result == SKCodecResult.IncompleteInput) Log.Warning($"Image '{source}' is damaged or shorter than its header says; only what could be read is drawn.");
-                else if (result != SKCodecResult.Success)
-                {
-                    Log.Error($"Image '{source}' did not decode: {result}.");
-                    return null;
-                }
-            }
+            Log.Error($"Image '{source}' did not decode: {result}.");
+            return null;
         }
         if ((size.Width, size.Height) == (tw, th)) return whole;
         var box = new BoxScaler(size.Width, size.Height, tw, th);

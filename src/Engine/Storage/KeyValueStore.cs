@@ -59,6 +59,7 @@ public sealed class KeyValueStore : IDisposable
     private bool _troubled;
     private bool _waitingToOpen;
     private bool _walSeen;
+    private bool _checkpointDue;
     private long _lastAttempt;
     private long _lastJournalCheck;
     private string _trouble = "";
@@ -76,6 +77,10 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>Changes waiting for the file.</summary>
     public int PendingCount => _pending.Count;
+
+    /// <summary>True when every change is in the database file itself, not only in its journal:
+    /// what the game may call saved.</summary>
+    public bool IsInFile => _pending.Count == 0 && !_checkpointDue && !_waitingToOpen && _mayWrite;
 
     /// <summary>Raised once each time saving stops working (not again until it has worked).</summary>
     public event Action? SavingStopped;
@@ -151,6 +156,11 @@ public sealed class KeyValueStore : IDisposable
         var now = Environment.TickCount64;
         if (now - _lastAttempt < RetryIntervalMs) return;
         if (_pending.Count > 0 || _waitingToOpen) Save(FrameWaitMs);
+        else if (_checkpointDue && _file is not null)
+        {
+            _lastAttempt = now;
+            _checkpointDue = !_file.Checkpoint();
+        }
         else if (_walSeen && now - _lastJournalCheck >= RetryIntervalMs)
         {
             _lastJournalCheck = now;
@@ -163,6 +173,7 @@ public sealed class KeyValueStore : IDisposable
     public bool Flush(int waitMs = PauseWaitMs)
     {
         if (_pending.Count > 0 || _waitingToOpen) Save(waitMs);
+        else if (_checkpointDue && _file is not null) _checkpointDue = !_file.Checkpoint();
         return _pending.Count == 0 && !_waitingToOpen;
     }
 
@@ -218,7 +229,7 @@ public sealed class KeyValueStore : IDisposable
         try
         {
             _file ??= StoreFile.OpenForWrite(File);
-            _file.Write(_pending.Items, waitMs, StoredHigher);
+            _checkpointDue = !_file.Write(_pending.Items, waitMs, StoredHigher);
             _walSeen = _file.InWalMode && System.IO.File.Exists(File + "-wal");
         }
         catch (StoreFileError e)

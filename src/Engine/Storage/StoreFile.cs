@@ -115,8 +115,9 @@ internal sealed class StoreFile : IDisposable
     /// <paramref name="waitMs"/> for another process's lock, then copies the journal into the
     /// database file itself (so a copy of that file alone holds them); on failure the file is
     /// unchanged. A higher-wins write whose key holds more in the file leaves it and reports the
-    /// stored number through <paramref name="storedHigher"/>.</summary>
-    public void Write(IReadOnlyList<PendingWrite> writes, int waitMs, Action<string, long> storedHigher)
+    /// stored number through <paramref name="storedHigher"/>. False when the changes are committed
+    /// but still only in the journal (see <see cref="Checkpoint"/>).</summary>
+    public bool Write(IReadOnlyList<PendingWrite> writes, int waitMs, Action<string, long> storedHigher)
     {
         raw.sqlite3_busy_timeout(_db, waitMs);
         Run("BEGIN IMMEDIATE");
@@ -150,7 +151,7 @@ internal sealed class StoreFile : IDisposable
             throw;
         }
         foreach (var (key, stored) in higher) storedHigher(key, stored);
-        Checkpoint();
+        return Checkpoint();
     }
 
     /// <summary>True when the file is in write-ahead mode (a journal file beside it while open).</summary>
@@ -163,17 +164,20 @@ internal sealed class StoreFile : IDisposable
         }
     }
 
-    /// <summary>Moves what the journal holds into the database file and empties the journal. A
-    /// reader elsewhere can hold it up; what is committed stays in the journal until next time.</summary>
-    private void Checkpoint()
+    /// <summary>Moves what the journal holds into the database file and empties the journal;
+    /// false when a reader elsewhere held it up (what is committed stays in the journal until the
+    /// next try).</summary>
+    public bool Checkpoint()
     {
         using var checkpoint = Statement("PRAGMA wal_checkpoint(TRUNCATE)");
         try
         {
-            Step(checkpoint);
+            // The first column is 1 when the checkpoint could not finish.
+            return !Step(checkpoint) || raw.sqlite3_column_int(checkpoint, 0) == 0;
         }
         catch (StoreFileError e) when (!e.Damaged)
         {
+            return false;
         }
     }
 

@@ -3,17 +3,20 @@ using SkiaSharp;
 
 namespace TwentyFour.Engine.Text;
 
-/// <summary>One font file: the typeface Skia draws with and the HarfBuzz font that shapes with it.
+/// <summary>One font file: the HarfBuzz font that shapes with it and the glyph outlines text is filled from.
 /// Metrics are in em (font size 1), so shaped text scales linearly with the size.</summary>
 internal sealed class FontFace : IDisposable
 {
     private readonly Blob _blob;
     private readonly Face _face;
+    private readonly Dictionary<ushort, GlyphOutline> _outlines = [];
+    private readonly string _path;
+    private SKTypeface? _typeface;
 
-    private FontFace(string name, SKTypeface typeface, Blob blob, Face face, HarfBuzzSharp.Font font)
+    private FontFace(string name, string path, Blob blob, Face face, HarfBuzzSharp.Font font)
     {
         Name = name;
-        Typeface = typeface;
+        _path = path;
         _blob = blob;
         _face = face;
         Shaper = font;
@@ -26,9 +29,17 @@ internal sealed class FontFace : IDisposable
 
     public string Name { get; }
 
-    public SKTypeface Typeface { get; }
-
     public HarfBuzzSharp.Font Shaper { get; }
+
+    /// <summary>The face as a Skia typeface, for vector text on a PDF page; made on first use only,
+    /// since the first Skia typeface of a process opens every font installed on the system.</summary>
+    public SKTypeface Typeface
+    {
+        get
+        {
+            lock (_outlines) return _typeface ??= SKTypeface.FromFile(_path) ?? SKTypeface.Default;
+        }
+    }
 
     public float UnitsPerEm { get; }
 
@@ -40,6 +51,17 @@ internal sealed class FontFace : IDisposable
 
     public bool HasGlyph(int codePoint) => Shaper.TryGetGlyph((uint)codePoint, out var glyph) && glyph != 0;
 
+    /// <summary>A glyph's outline in font units (y up), read once and kept; labels are rasterised on
+    /// more than one thread.</summary>
+    public GlyphOutline Outline(ushort glyph)
+    {
+        lock (_outlines)
+        {
+            if (!_outlines.TryGetValue(glyph, out var path)) _outlines[glyph] = path = GlyphOutlineReader.Read(Shaper, glyph);
+            return path;
+        }
+    }
+
     /// <summary>Loads a font file; null (with the reason in <paramref name="error"/>) when it cannot be read.</summary>
     public static FontFace? Load(string path, out string? error)
     {
@@ -49,23 +71,16 @@ internal sealed class FontFace : IDisposable
             error = "file not found";
             return null;
         }
-        var typeface = SKTypeface.FromFile(path);
-        if (typeface is null)
-        {
-            error = "not a font Skia can read";
-            return null;
-        }
         var blob = Blob.FromFile(path);
         var face = new Face(blob, 0);
         if (face.GlyphCount == 0)
         {
             face.Dispose();
             blob.Dispose();
-            typeface.Dispose();
-            error = "no glyphs";
+            error = "no glyphs (not a font file we can read)";
             return null;
         }
-        return new FontFace(Path.GetFileNameWithoutExtension(path), typeface, blob, face, new HarfBuzzSharp.Font(face));
+        return new FontFace(Path.GetFileNameWithoutExtension(path), path, blob, face, new HarfBuzzSharp.Font(face));
     }
 
     public void Dispose()
@@ -73,6 +88,6 @@ internal sealed class FontFace : IDisposable
         Shaper.Dispose();
         _face.Dispose();
         _blob.Dispose();
-        Typeface.Dispose();
+        _typeface?.Dispose();
     }
 }

@@ -4,15 +4,22 @@ namespace TwentyFour.Engine.Text;
 
 /// <summary>
 /// Shapes and rasterises texts. Equal requests share one <see cref="TextLayout"/>, counted per
-/// user: <see cref="Acquire"/> takes one, <see cref="Release"/> gives it back, and the texture is
-/// dropped when nobody holds it any more. Shaping is kept per text, font and style apart from
+/// user: <see cref="Acquire"/> takes one, <see cref="Release"/> gives it back. A layout nobody
+/// holds any more is kept while the idle ones fit in the cache's budget of texels, the longest
+/// unused dropped first, so labels that come and go (a scrolled list's tiles, a round's questions)
+/// are drawn once, not every time they come back; a cache without a budget drops it at once. Shaping is kept per text, font and style apart from
 /// the layouts (size and width only scale and cut it), so measuring a text at several sizes is
 /// cheap. Works on the CPU from the bundled font files only, so it measures the same with and
 /// without a window. Main thread only.
 /// </summary>
 public sealed class TextCache
 {
-    private const int ShapedLimit = 512;
+    private const int ShapedLimit = 2048;
+
+    /// <summary>Bytes of idle label textures the shared cache keeps: a screenful of tiles scrolled
+    /// back and forth, or the last questions of a round, without the memory of a long round
+    /// growing by what it will not show again.</summary>
+    public const long SharedIdleBudget = 8L << 20;
 
     private readonly FontLibrary _fonts;
     private readonly TextShaper _shaper;
@@ -20,17 +27,22 @@ public sealed class TextCache
     private readonly Dictionary<TextRequest, TextLayout> _layouts = [];
     private readonly Dictionary<(string, string, FontStyle), ShapedText> _shaped = [];
     private readonly List<LineSpan> _lines = [];
+    private readonly long _idleBudget;
+    private long _idleBytes;
+    private long _releases;
+    private int _idleCount;
 
-    private TextCache(FontLibrary fonts)
+    private TextCache(FontLibrary fonts, long idleBudget = 0)
     {
         _fonts = fonts;
+        _idleBudget = idleBudget;
         _shaper = new TextShaper(new MissingGlyphLog());
     }
 
     /// <summary>The flow's cache over the fonts in the assets next to the executable (one per
     /// flow: a cache is not shared between threads).</summary>
     public static TextCache Shared => FlowServices.Get<Ambient>().Shared ??=
-        new TextCache(FlowServices.Get<Ambient>().Preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
+        new TextCache(FlowServices.Get<Ambient>().Preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder), SharedIdleBudget);
 
     /// <summary>Starts reading the bundled fonts (and loading the text libraries) on a worker
     /// thread, so that the first text a window shows finds them ready; call it once, early. The
@@ -46,14 +58,18 @@ public sealed class TextCache
         return fonts;
     });
 
-    /// <summary>A cache over the fonts of another folder (holding a "fonts.json").</summary>
-    public static TextCache FromFolder(string folder) => new(FontLibrary.LoadFolder(folder));
+    /// <summary>A cache over the fonts of another folder (holding a "fonts.json"), keeping up to
+    /// <paramref name="idleBudget"/> bytes of textures nobody holds.</summary>
+    public static TextCache FromFolder(string folder, long idleBudget = 0) => new(FontLibrary.LoadFolder(folder), idleBudget);
 
     /// <summary>How many layouts have been rasterised so far.</summary>
     public int RasterizeCount { get; private set; }
 
     /// <summary>Layouts held by at least one user.</summary>
-    public int LiveCount => _layouts.Count;
+    public int LiveCount => _layouts.Count - _idleCount;
+
+    /// <summary>Bytes of the textures kept that nobody holds.</summary>
+    public long IdleBytes => _idleBytes;
 
     public TextLayout Acquire(TextRequest request)
     {
@@ -66,6 +82,12 @@ public sealed class TextCache
             RasterizeCount++;
             _layouts[request] = layout;
         }
+        else if (layout.References == 0)
+        {
+            _idleBytes -= layout.Texture.Pixels.Length;
+            _idleCount--;
+            layout.IdleSince = 0;
+        }
         layout.References++;
         return layout;
     }
@@ -75,7 +97,30 @@ public sealed class TextCache
     {
         if (layout is null || layout.References <= 0) return;
         if (--layout.References > 0) return;
-        if (_layouts.TryGetValue(layout.Request, out var held) && held == layout) _layouts.Remove(layout.Request);
+        if (!_layouts.TryGetValue(layout.Request, out var held) || held != layout) return;
+        if (layout.Texture.Pixels.Length > _idleBudget)
+        {
+            _layouts.Remove(layout.Request);
+            return;
+        }
+        layout.IdleSince = ++_releases;
+        _idleBytes += layout.Texture.Pixels.Length;
+        _idleCount++;
+        while (_idleBytes > _idleBudget && DropOldestIdle())
+        {
+        }
+    }
+
+    private bool DropOldestIdle()
+    {
+        TextLayout? oldest = null;
+        foreach (var layout in _layouts.Values)
+            if (layout.References == 0 && (oldest is null || layout.IdleSince < oldest.IdleSince)) oldest = layout;
+        if (oldest is null) return false;
+        _layouts.Remove(oldest.Request);
+        _idleBytes -= oldest.Texture.Pixels.Length;
+        _idleCount--;
+        return true;
     }
 
     /// <summary>The box the text would take, without rasterising it.</summary>

@@ -44,4 +44,7 @@ public sealed class TextLayout
     public IReadOnlyList<float> LineBottoms { get; }
 
     internal int References { get; set; }
+
+    /// <summary>When nobody held it any more, in the cache's own count of releases; 0 while held.</summary>
+    internal long IdleSince { get; set; }
 }

@@ -6,7 +6,8 @@ using TwentyFour.Engine.Logging;
 namespace TwentyFour.Engine.Text;
 
 /// <summary>Draws laid-out lines in white into a premultiplied RGBA texture, one texel per canvas
-/// unit, runs in visual order (rule L2 of the bidirectional algorithm, per line).</summary>
+/// unit, runs in visual order (rule L2 of the bidirectional algorithm, per line), from the glyph
+/// outlines with our own rasteriser; and, for a PDF page, as vector glyph runs on a Skia canvas.</summary>
 internal sealed class TextRasterizer
 {
     /// <summary>Largest texture side; a longer text is cut there (and logged).</summary>
@@ -14,6 +15,7 @@ internal sealed class TextRasterizer
 
     private const float FakeItalicSkew = -0.2f;
 
+    private readonly GlyphRaster _raster = new();
     private readonly List<ushort> _glyphs = [];
     private readonly List<SKPoint> _points = [];
     private readonly List<uint> _clusters = [];
@@ -46,23 +48,64 @@ internal sealed class TextRasterizer
 
     private void Draw(TextRequest request, ShapedText text, List<LineSpan> lines, float boxWidth, int pad, int width, int height, byte[] pixels)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
+        var size = request.FontSize;
+        for (var i = 0; i < lines.Count; i++)
         {
-            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            var canvas = surface.Canvas;
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            DrawLines(canvas, paint, request, text, lines, boxWidth, pad, pad, height);
-            canvas.Flush();
-        }
-        finally
-        {
-            handle.Free();
+            var line = lines[i];
+            var lineWidth = line.Width * size;
+            var x = pad + request.HorizontalAlign switch
+            {
+                HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
+                HorizontalAlign.Right => boxWidth - lineWidth,
+                _ => 0f,
+            };
+            var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+            if (y - text.Ascent * size > height) break;
+            DrawLine(text.Paragraphs[line.Paragraph], line, x, y, size, pixels, width, height);
         }
     }
 
-    /// <summary>Draws the lines as vector glyph runs on any canvas (a texture, a PDF page), the box's
+    private void DrawLine(ShapedParagraph paragraph, LineSpan line, float x, float y, float size, byte[] pixels, int width, int height)
+    {
+        var runs = paragraph.Runs;
+        var first = 0;
+        while (first < runs.Length && runs[first].End <= line.Start) first++;
+        var last = first;
+        while (last < runs.Length && runs[last].Start < line.End) last++;
+        var count = last - first;
+        if (count == 0) return;
+        Span<byte> levels = count <= 64 ? stackalloc byte[count] : new byte[count];
+        Span<int> order = count <= 64 ? stackalloc int[count] : new int[count];
+        for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
+        Bidi.Reorder(levels, order);
+        var pen = x;
+        foreach (var index in order) pen = DrawRun(runs[first + index], line, pen, y, size, pixels, width, height);
+    }
+
+    private float DrawRun(ShapedRun run, LineSpan line, float pen, float y, float size, byte[] pixels, int width, int height)
+    {
+        var face = run.Face;
+        var scale = size / face.Face.UnitsPerEm;
+        // An imitated slant leans the tops of the glyphs to the right.
+        var skew = face.FakeItalic ? -FakeItalicSkew * scale : 0f;
+        var spread = face.FakeBold ? FakeBoldWidth(size) / 2f : 0f;
+        for (var g = 0; g < run.Glyphs.Length; g++)
+        {
+            var cluster = run.Clusters[g];
+            if (cluster < line.Start || cluster >= line.End) continue;
+            var glyphY = y - run.OffsetsY[g] * size;
+            _raster.Fill(face.Face.Outline(run.Glyphs[g]), scale, skew, pen + run.OffsetsX[g] * size, scale, glyphY, spread, pixels, width, height);
+            pen += run.Advances[g] * size;
+        }
+        return pen;
+    }
+
+    /// <summary>How much an imitated bold thickens strokes: a twenty-fourth of the size for small
+    /// text down to a thirty-second from 36 up, so small labels stay legible and large ones light.</summary>
+    private static float FakeBoldWidth(float size) =>
+        size * float.Lerp(1f / 24f, 1f / 32f, Math.Clamp((size - 9f) / 27f, 0f, 1f));
+
+    /// <summary>Draws the lines as vector glyph runs on a Skia canvas (a PDF page), the box's
     /// top-left corner at (<paramref name="left"/>, <paramref name="top"/>); lines that start below
     /// <paramref name="bottom"/> are left out.</summary>
     /// <para>With <paramref name="withText"/> every run also carries its characters and clusters, so
@@ -84,11 +127,11 @@ internal sealed class TextRasterizer
             };
             var y = top + LineLayout.Baseline(text, i, request.LineSpacing) * size;
             if (y - text.Ascent * size > bottom) break;
-            DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
+            DrawVectorLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
         }
     }
 
-    private void DrawLine(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, LineSpan line, float x, float y, float size)
+    private void DrawVectorLine(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, LineSpan line, float x, float y, float size)
     {
         var runs = paragraph.Runs;
         var first = 0;
@@ -102,10 +145,10 @@ internal sealed class TextRasterizer
         for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
         Bidi.Reorder(levels, order);
         var pen = x;
-        foreach (var index in order) pen = DrawRun(canvas, paint, paragraph, runs[first + index], line, pen, y, size);
+        foreach (var index in order) pen = DrawVectorRun(canvas, paint, paragraph, runs[first + index], line, pen, y, size);
     }
 
-    private float DrawRun(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, ShapedRun run, LineSpan line, float pen, float y, float size)
+    private float DrawVectorRun(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, ShapedRun run, LineSpan line, float pen, float y, float size)
     {
         _glyphs.Clear();
         _points.Clear();

@@ -55,10 +55,17 @@ public sealed class FramePacer
         return seconds;
     }
 
-    /// <summary>Blocks until the next frame is due under the target.</summary>
-    public void WaitForTarget()
+    /// <summary>Blocks until the next frame is due under the target. A frame that presents
+    /// nothing need not keep time so closely: <paramref name="precise"/> false sleeps the whole
+    /// wait at once instead of yielding through its last millisecond, which costs processor time.</summary>
+    public void WaitForTarget(bool precise = true)
     {
-        if (_target <= 0) return;
+        if (_target <= 0)
+        {
+            // Vsync paces presented frames; one that presents nothing waits a display frame itself.
+            if (!precise) _sleep(TimeSpan.FromSeconds(1.0 / 60));
+            return;
+        }
         var period = _frequency / _target;
         var now = _now();
         if (_due >= 0)
@@ -68,6 +75,12 @@ public sealed class FramePacer
             while (now < _due)
             {
                 var left = _due - now;
+                if (!precise)
+                {
+                    _sleep(TimeSpan.FromSeconds((double)left / _frequency));
+                    now = _now();
+                    break;
+                }
                 _sleep(left > 2 * margin ? TimeSpan.FromSeconds((double)(left - margin) / _frequency) : TimeSpan.Zero);
                 now = _now();
             }

@@ -16,6 +16,7 @@ public sealed class Image : Graphic
     [SerializeField] private Sprite? _sprite;
     [SerializeField] private ImageType _type;
     [SerializeField] private bool _preserveAspect;
+    [SerializeField] private bool _coverAspect;
     [SerializeField] private bool _fillCenter = true;
     [SerializeField] private FillMethod _fillMethod = FillMethod.Radial360;
     [SerializeField] private float _fillAmount = 1f;
@@ -41,6 +42,14 @@ public sealed class Image : Graphic
     {
         get => _preserveAspect;
         set => Set(ref _preserveAspect, value);
+    }
+
+    /// <summary>A simple image keeps the sprite's proportions and still covers its whole rectangle,
+    /// the sprite cut evenly off its long side: a background on any window shape.</summary>
+    public bool CoverAspect
+    {
+        get => _coverAspect;
+        set => Set(ref _coverAspect, value);
     }
 
     /// <summary>Whether a sliced image draws its middle part.</summary>
@@ -103,8 +112,30 @@ public sealed class Image : Graphic
                 ImageGeometry.Filled(mesh, AspectRect(rect, sprite), _fillMethod, _fillAmount, _fillOrigin, _fillClockwise, uvMin, uvMax, color);
                 break;
             default:
+                if (_coverAspect) Cover(rect, sprite, ref uvMin, ref uvMax);
                 ImageGeometry.Simple(mesh, AspectRect(rect, sprite), uvMin, uvMax, color);
                 break;
+        }
+    }
+
+    /// <summary>Narrows the sprite's UVs on its long side to the rectangle's proportions, about the centre.</summary>
+    private static void Cover(in Rect rect, Sprite sprite, ref Vector2 uvMin, ref Vector2 uvMax)
+    {
+        if (rect.IsEmpty || sprite.Width <= 0 || sprite.Height <= 0) return;
+        var spriteRatio = sprite.Width / sprite.Height;
+        var rectRatio = rect.Width / rect.Height;
+        var size = uvMax - uvMin;
+        if (rectRatio > spriteRatio)
+        {
+            var cut = size.Y * (1f - spriteRatio / rectRatio) / 2f;
+            uvMin.Y += cut;
+            uvMax.Y -= cut;
+        }
+        else
+        {
+            var cut = size.X * (1f - rectRatio / spriteRatio) / 2f;
+            uvMin.X += cut;
+            uvMax.X -= cut;
         }
     }
 

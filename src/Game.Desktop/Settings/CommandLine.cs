@@ -1,6 +1,8 @@
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>What the command line asked for: single settings overridden, another settings file,
@@ -17,6 +19,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --lang NAME       start in this language (EN, CN, HANT, JPN, KOR, ...) instead of the system's
           --test-build      test build: capture the error log
           --no-ads          build without ads
+          --no-first-help   no guide shows by itself (first rounds, first start): for tests and screenshots
           --server URL      studio server base address (http, https or a file: folder), ending in '/'
           --ads-fill RATE   share of demo ad requests that are filled, 0 to 1, for every format
           --data-dir DIR    keep the player's data (store, logs, bundles) in DIR
@@ -72,6 +75,9 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                     break;
                 case "--no-ads":
                     overrides.Add(s => s.NoAdFource = true);
+                    break;
+                case "--no-first-help":
+                    overrides.Add(s => s.FirstRunHelp = false);
                     break;
                 case "--server":
                     var server = Value();

@@ -1,5 +1,7 @@
 using TwentyFour.Game.App;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>The data folder named by "dataDir" or --data-dir, made before anything is written to

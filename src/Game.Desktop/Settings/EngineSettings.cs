@@ -3,6 +3,8 @@ using TwentyFour.Engine.Web;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Services;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>Hands the build settings that the engine layer uses to it, once at start.</summary>

@@ -1,5 +1,7 @@
 using TwentyFour.Game.App;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>Values that parse but would break the game later (a time-out no timer takes, a null

@@ -1,8 +1,10 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Json.Serialization;
+using System.Text.Json;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
+
+using TwentyFour.Game.Core;
 
 namespace TwentyFour.Game.Desktop.Settings;
 

@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using TwentyFour.Game.App;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Desktop.Settings;
 
 /// <summary>The settings' JSON contract made at build time: the start reads the file without the

@@ -1,4 +1,3 @@
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Anim;
 

@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Timing;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Anim;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Routines;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Anim;

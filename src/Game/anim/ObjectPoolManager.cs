@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Anim;
 

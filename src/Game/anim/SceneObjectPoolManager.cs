@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Anim;
 

@@ -127,41 +127,24 @@ public class ProjectEntry : Component
     /// <summary>Deletes every key of the persistent store; for a scene button, nothing calls it.</summary>
     public void ClearCache() => Store.Current.DeleteAll();
 
-    public void GoToAppStore() => RateToShop();
+    /// <summary>The rating's way to the store, behind the parental gate.</summary>
+    public void GoToAppStore() => LeaveGame.Through(RateToShop);
 
-    /// <summary>Opens this app's page in the store of <see cref="platform"/>.</summary>
-    public void RateToShop()
+    /// <summary>Opens this app's page in the store of <see cref="platform"/>; false when nothing opened.</summary>
+    public bool RateToShop() => platform switch
     {
-        switch (platform)
-        {
-            case AndroidPlatform.Google:
-                OpenURL(google_appLink);
-                break;
-            case AndroidPlatform.HuaWei:
-                RateToOther(PackageId, "com.huawei.appmarket");
-                break;
-            case AndroidPlatform.Vivo:
-                RateToOther(PackageId, "com.bbk.appstore");
-                break;
-            case AndroidPlatform.TapTap:
-                RateToTapTap(tapTapId);
-                break;
-            case AndroidPlatform.C360:
-                RateToOther(PackageId, "com.qihoo.appstore");
-                break;
-            case AndroidPlatform.XiaoMi:
-                RateToOther(PackageId, "com.xiaomi.market");
-                break;
-            case AndroidPlatform.SamSung:
-                RateToSamsung(PackageId);
-                break;
-            case AndroidPlatform.MeiZu:
-                RateToOther(PackageId, "com.meizu.mstore");
-                break;
-        }
-    }
+        AndroidPlatform.Google => OpenURL(google_appLink),
+        AndroidPlatform.HuaWei => RateToOther(PackageId, "com.huawei.appmarket"),
+        AndroidPlatform.Vivo => RateToOther(PackageId, "com.bbk.appstore"),
+        AndroidPlatform.TapTap => RateToTapTap(tapTapId),
+        AndroidPlatform.C360 => RateToOther(PackageId, "com.qihoo.appstore"),
+        AndroidPlatform.XiaoMi => RateToOther(PackageId, "com.xiaomi.market"),
+        AndroidPlatform.SamSung => RateToSamsung(PackageId),
+        AndroidPlatform.MeiZu => RateToOther(PackageId, "com.meizu.mstore"),
+        _ => false,
+    };
 
-    public static void RateToTapTap(int id)
+    public static bool RateToTapTap(int id)
     {
         string url;
         try
@@ -171,29 +154,29 @@ public class ProjectEntry : Component
         catch (FormatException)
         {
             Log.Error($"The TapTap deep link setting '{TAPTAP_MARKET_URL}' is not a link with {{0}} for the app id; nothing opened.");
-            return;
+            return false;
         }
-        RateToOtherURL(url);
+        return RateToOtherURL(url);
     }
 
-    public static void RateToSamsung(string appPkg) =>
+    public static bool RateToSamsung(string appPkg) =>
         OpenURL(AppSettings.Current.SamsungStoreWeb + "/appquery/appDetail.as?appId=" + appPkg);
 
     /// <summary>Opens the app's page inside the named store app only.</summary>
-    public static void RateToOther(string appPkg, string marketPkg) =>
+    public static bool RateToOther(string appPkg, string marketPkg) =>
         Intents.StartView("market://details?id=" + appPkg, marketPkg);
 
-    public static void RateToOtherURL(string url) =>
+    public static bool RateToOtherURL(string url) =>
         Intents.StartView(url);
 
-    private static void OpenURL(string url)
+    private static bool OpenURL(string url)
     {
         if (string.IsNullOrEmpty(url))
         {
             Log.Warning("The store link of this build is not set; nothing opened.");
-            return;
+            return false;
         }
-        UrlOpener.Open(url);
+        return UrlOpener.Open(url);
     }
 
     /// <summary>The entry of this host.</summary>

@@ -36,7 +36,7 @@ public class TwentyFourEntry : ProjectEntry
         if (GameHost.Current is { } host) host.Events.MultiTouchEnabled = false;
         Laya.Init();
         PaceAds();
-        AdsWrap.OnLookVideo += _ => Log.Error("todo");
+        AdsWrap.OnLookVideo += type => Log.Info($"Rewarded video of type {type} watched to its reward.");
         AdsWrap.OnNoShowInterOrUnForceVideo += () => StarManager.inst.ShowStarPanel();
         AdsWrap.Init(AdsManager.AdsType.Admob, false, false);
         var remote = NetParamsExtends.inst;
@@ -45,8 +45,11 @@ public class TwentyFourEntry : ProjectEntry
         InterpolateNewWrap.inst.Init(appID, (InterpolateNewMgr.AndroidPlatform)platform, true);
         TwentyFourLvlMgr.inst.Init();
         SoundManager.inst.IsOneToggle = true;
+        // The menu music starts with the game when the sound switch is on, not only once it is flipped.
+        SoundManager.inst.PlayBgm((int)SoundClassify.BGMType.BGM1);
         MoreGameSettingMgr.inst.Init();
         MainPanel.inst.Show();
+        FirstGuideOffer.OfferOnce();
     }
 
     /// <summary>An interstitial every 4 occasions or 80 s, whichever comes first; two stores pace slower.</summary>

@@ -1,7 +1,6 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Resources;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

@@ -8,7 +8,6 @@ public static class EventKey
     public const string OnUseItem = nameof(OnUseItem);
     public const string CheckTaskCanComplete = nameof(CheckTaskCanComplete);
     public const string NotifyTaskComplete = nameof(NotifyTaskComplete);
-    public const string OnLanguageChange = nameof(OnLanguageChange);
     public const string OnFocus = nameof(OnFocus);
     public const string OnPause = nameof(OnPause);
 }

@@ -1,5 +1,4 @@
 using System.Buffers;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

@@ -8,16 +8,19 @@ public abstract class LanguageBound : Component
 {
     public string key = "";
 
-    private Action<object?>? _onChange;
+    private Action<LanguageType>? _onChange;
 
     protected override void Awake()
     {
         Agree();
         _onChange = _ => Agree();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onChange);
+        LanguageManager.inst.Language.Bind(this, _onChange, now: false);
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onChange);
+    protected override void OnDestroy()
+    {
+        if (_onChange != null) LanguageManager.inst.Language.Unbind(_onChange);
+    }
 
     public abstract void Agree();
 }

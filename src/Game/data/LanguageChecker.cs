@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Platform;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

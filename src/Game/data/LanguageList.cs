@@ -1,7 +1,6 @@
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Resources;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

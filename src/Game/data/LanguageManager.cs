@@ -1,16 +1,15 @@
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 
 /// <summary>
-/// The language table as a map from key to record, the current language, lookups, and the
-/// announcement of a change of language on <see cref="EventBroader"/>.
+/// The language table as a map from key to record, the current language (<see cref="Language"/>,
+/// which screens bind to), and lookups.
 /// </summary>
 public sealed class LanguageManager : SingerObject<LanguageManager>
 {
-    public const string OnLanguageChangeKey = "OnLanguageChange";
     public const string LanguageTypeKey = "_languageType";
     public const string LanguageChangedKey = "_language_changeed";
     public const string LanguageSetResource = "languageSet";
@@ -18,21 +17,20 @@ public sealed class LanguageManager : SingerObject<LanguageManager>
     /// <summary>When set, replaces the choice of column for keys found in the table.</summary>
     public Func<string, LanguageType, string>? GetTxtLogic;
 
-    /// <summary>Called on every change of language, before the announcement.</summary>
-    public Action? OnLanguageChange;
-
     public readonly Dictionary<string, Language> languages = new(StringComparer.Ordinal);
     public bool isInit;
     public bool UseSystemLanguage = true;
     public bool CanChangeWhenUseSystem = true;
 
-    private LanguageType _languageType;
+    /// <summary>The current language; screens bind to it with themselves as owner. A choice of the
+    /// player is announced also when it is the language already shown.</summary>
+    public ObservableValue<LanguageType> Language { get; } = new(default);
 
     /// <summary>The current language. Every write stores it, marks it as the player's choice and
     /// announces it, also when the value does not change.</summary>
     public static LanguageType languageType
     {
-        get => inst._languageType;
+        get => inst.Language.Value;
         set => inst.SetLanguage(value);
     }
 
@@ -43,7 +41,7 @@ public sealed class LanguageManager : SingerObject<LanguageManager>
         if (isInit) return;
         isInit = true;
         StartLog.Record(nameof(LanguageManager));
-        _languageType = StartingLanguage();
+        Language.Value = StartingLanguage();
         var list = LanguageList.inst.list;
         for (var i = 0; i < list.Count; i++)
         {
@@ -117,11 +115,10 @@ public sealed class LanguageManager : SingerObject<LanguageManager>
 
     private void SetLanguage(LanguageType value)
     {
-        _languageType = value;
         var store = Store.Current;
         store.SetInt(LanguageTypeKey, (int)value);
         store.SetInt(LanguageChangedKey, 1);
-        OnLanguageChange?.Invoke();
-        EventBroader.inst.BroadEvent(OnLanguageChangeKey);
+        if (Language.Value.Equals(value)) Language.Announce();
+        else Language.Value = value;
     }
 }

@@ -1,12 +1,11 @@
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Platform;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 
 /// <summary>
 /// The soft currency: a balance per money type, loaded at start and written to the store only by
-/// <see cref="Save"/> (at every pause). Every change is told to <see cref="OnMoneyChange"/> and
-/// announced as "OnMoneyChange" with [type, signed change].
+/// <see cref="Save"/> (at every pause). A screen that shows a balance binds to <see cref="Balance"/>.
 /// </summary>
 public sealed class MoneyManager : SingerObject<MoneyManager>
 {
@@ -15,8 +14,8 @@ public sealed class MoneyManager : SingerObject<MoneyManager>
         Money1 = 0,
     }
 
-    public Action<MoneyType, int>? OnMoneyChange;
     public readonly Dictionary<MoneyType, int> moneys = new();
+    private readonly Dictionary<MoneyType, ObservableValue<int>> _balances = new();
 
     public string CacheName => Application.ProductName + "_Moneys";
 
@@ -26,6 +25,14 @@ public sealed class MoneyManager : SingerObject<MoneyManager>
         moneys.Clear();
         foreach (var (type, amount) in UtilsTableData.GetIntIntDatasFromCache(CacheName))
             moneys[(MoneyType)type] = amount;
+        foreach (var (type, balance) in _balances) balance.Value = GetMoney(type);
+    }
+
+    /// <summary>The balance of <paramref name="typ"/> as a value that announces its changes.</summary>
+    public ObservableValue<int> Balance(MoneyType typ)
+    {
+        if (!_balances.TryGetValue(typ, out var balance)) _balances[typ] = balance = new ObservableValue<int>(GetMoney(typ));
+        return balance;
     }
 
     public int GetMoney(MoneyType typ) => moneys.TryGetValue(typ, out var value) ? value : 0;
@@ -35,7 +42,7 @@ public sealed class MoneyManager : SingerObject<MoneyManager>
     public void AddMoney(int value, MoneyType typ)
     {
         moneys[typ] = Clamp((long)GetMoney(typ) + value);
-        Changed(typ, value);
+        Changed(typ);
     }
 
     /// <summary>Spends <paramref name="value"/> when the balance allows; otherwise changes nothing.</summary>
@@ -44,7 +51,7 @@ public sealed class MoneyManager : SingerObject<MoneyManager>
         var balance = GetMoney(typ);
         if (balance < value) return false;
         moneys[typ] = Clamp((long)balance - value);
-        Changed(typ, -value);
+        Changed(typ);
         return true;
     }
 
@@ -55,11 +62,7 @@ public sealed class MoneyManager : SingerObject<MoneyManager>
         UtilsTableData.SaveDatas(CacheName, stored);
     }
 
-    private void Changed(MoneyType typ, int change)
-    {
-        UtilsEvent.Excute(OnMoneyChange, typ, change);
-        EventDispatcher.inst.DispatchEvent(EventKey.OnMoneyChange, new[] { (int)typ, change });
-    }
+    private void Changed(MoneyType typ) => Balance(typ).Value = GetMoney(typ);
 
     // A balance that would pass the 32-bit range stops at its end instead of wrapping to the other sign.
     private static int Clamp(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);

@@ -1,7 +1,6 @@
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Web;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

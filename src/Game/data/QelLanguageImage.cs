@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using TwentyFour.Engine.Routines;
 using TwentyFour.Engine.Web;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 

@@ -1,5 +1,5 @@
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Game24;
 
@@ -14,8 +14,22 @@ public sealed class BaseLvlMgr : SingerObject<BaseLvlMgr>
 
     public Dictionary<string, int> unlockMaxLvls = new();
 
+    private readonly Dictionary<string, ObservableValue<int>> _unlocked = new(StringComparer.Ordinal);
+
     /// <summary>Reads the saved progress of <paramref name="gameKey"/>; level 1 is always open.</summary>
-    public void Init(string gameKey) => unlockMaxLvls[gameKey] = Store.Current.GetInt(gameKey + ExtendFileName, 1);
+    public void Init(string gameKey)
+    {
+        unlockMaxLvls[gameKey] = Store.Current.GetInt(gameKey + ExtendFileName, 1);
+        Tell(gameKey);
+    }
+
+    /// <summary>The highest open level of <paramref name="gameKey"/> (0 before <see cref="Init"/>)
+    /// as a value a level list binds to; it announces each level a pass opens.</summary>
+    public ObservableValue<int> Unlocked(string gameKey)
+    {
+        if (!_unlocked.TryGetValue(gameKey, out var value)) _unlocked[gameKey] = value = new ObservableValue<int>(Highest(gameKey));
+        return value;
+    }
 
     /// <summary>True when <paramref name="lvl"/> is open; nothing of an uninitialised game is.</summary>
     public bool IsUnlock(int lvl, string gameKey) => Highest(gameKey) >= lvl;
@@ -27,7 +41,13 @@ public sealed class BaseLvlMgr : SingerObject<BaseLvlMgr>
         if (lvl < Highest(gameKey)) return false;
         Store.Current.SetIntMax(gameKey + ExtendFileName, lvl + 1);
         unlockMaxLvls[gameKey] = Math.Max(lvl + 1, Store.Current.GetInt(gameKey + ExtendFileName, 1));
+        Tell(gameKey);
         return true;
+    }
+
+    private void Tell(string gameKey)
+    {
+        if (_unlocked.TryGetValue(gameKey, out var value)) value.Value = Highest(gameKey);
     }
 
     /// <summary>The highest open level: what this run opened, or more when the store learned of

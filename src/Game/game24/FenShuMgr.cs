@@ -1,7 +1,6 @@
 using System.Globalization;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Game24;
 

@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Game24;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Game24;
 
@@ -67,11 +66,12 @@ public sealed class TwentyFourMgr : SingerObject<TwentyFourMgr>
         return value;
     }
 
-    /// <summary>Solves <paramref name="qd"/>'s first four numbers and logs the expression.</summary>
+    /// <summary>Solves <paramref name="qd"/>'s first four numbers and logs the expression at debug
+    /// level: it is the answer, not a fault, and a player reading the log should not find it.</summary>
     public bool isRightQd(TwentyFourData qd)
     {
         var ok = Try24(qd.nums[0], qd.nums[1], qd.nums[2], qd.nums[3], out var expression);
-        Log.Error(expression);
+        Log.Debug(expression);
         return ok;
     }
 

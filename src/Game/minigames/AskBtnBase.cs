@@ -38,6 +38,14 @@ public class AskBtnBase : Component
     /// <summary>The small corner mark that names the key for this button; may be absent.</summary>
     public Label? keyMark;
 
+    /// <summary>The wrong-answer wait, a badge in the corner apart from the answer so "12" and
+    /// its seconds never read as one expression; may be absent.</summary>
+    public Node? waitBadge;
+
+    public Label? waitTime;
+
+    private int _shownWait = int.MinValue;
+
     public bool isRightAnswer;
     public bool hasCd;
 
@@ -93,6 +101,8 @@ public class AskBtnBase : Component
         OnClickBtn = OnClick;
         SetActive(right, false);
         SetActive(wrong, false);
+        _shownWait = int.MinValue;
+        SetActive(waitBadge, false);
         hasCd = _cd > 0f;
         if (!hasCd)
         {
@@ -104,8 +114,15 @@ public class AskBtnBase : Component
         if (cd != null) cd.StartCutDown(_cd, false);
     }
 
-    /// <summary>Shows the seconds left of a wrong-answer cool-down; nothing in the base.</summary>
-    public virtual void SetErrorTime(int sec) { }
+    /// <summary>Shows the seconds left of a wrong-answer cool-down on the badge, popping at each new second.</summary>
+    public void SetErrorTime(int sec)
+    {
+        if (waitTime == null || sec == _shownWait) return;
+        _shownWait = sec;
+        waitTime.Text = sec.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetActive(waitBadge, true);
+        Pop(waitBadge);
+    }
 
     public void SetActive(Node? go, bool flag)
     {

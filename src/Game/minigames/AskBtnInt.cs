@@ -1,5 +1,7 @@
 using System.Globalization;
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI;
+using TwentyFour.Game.Game24;
 
 namespace TwentyFour.Game.MiniGames;
 
@@ -11,23 +13,17 @@ public class AskBtnInt : AskBtnBase
     /// <summary>The option shown.</summary>
     public string answerInt = "";
 
-    private int _shownSec = int.MinValue;
+    /// <summary>The underline of a 6 or 9 that would read as the other one upside down, as on the
+    /// 24 cards: the red side of a two-player game sees its buttons turned over.</summary>
+    public Node? line69;
 
     public override void SetData(object? obj, Action? OnClick, float _cd, bool _isRight)
     {
         setData(OnClick, _cd, _isRight);
         answerInt = obj as string ?? "";
-        _shownSec = int.MinValue;
+        SetActive(line69, float.TryParse(answerInt, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && FenShuComponent.NeedsMark(value));
         if (answer == null) return;
         answer.Text = answerInt;
         if (answerInt.Length > 0) Pop(answer.Node);
-    }
-
-    /// <summary>The option followed by the seconds in brackets: 12(2).</summary>
-    public override void SetErrorTime(int sec)
-    {
-        if (answer == null || sec == _shownSec) return;
-        _shownSec = sec;
-        answer.Text = answerInt + "(" + sec.ToString(CultureInfo.InvariantCulture) + ")";
     }
 }

@@ -246,7 +246,7 @@ public class BaseGameUI : Component
         if (isErroring || isOver) return;
         if (sd == null)
         {
-            Log.Error("数据错误");
+            Log.Error("An answer came without its question; it is ignored.");
             return;
         }
         if (rightAsk != null) rightAsk.OpenLight();
@@ -297,7 +297,8 @@ public class BaseGameUI : Component
     {
         if (!isErroring) return;
         curErrorCd -= dt;
-        if (rightAsk != null) rightAsk.SetErrorTime((int)curErrorCd);
+        // Whole seconds still to wait, counted down to 1 (not 0) like a kitchen timer.
+        if (rightAsk != null) rightAsk.SetErrorTime(Math.Max(1, (int)MathF.Ceiling(curErrorCd)));
         if (curErrorCd > 0f) return;
         if (IsEndless) toOver();
         else toNext();

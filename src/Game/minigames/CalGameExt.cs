@@ -2,9 +2,10 @@ using System.Globalization;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
+
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.MiniGames;
 

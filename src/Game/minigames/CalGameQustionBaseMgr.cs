@@ -1,7 +1,6 @@
 using System.Globalization;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.MiniGames;
 

@@ -18,6 +18,8 @@ public sealed class SeBtn : SwitchButton
         set => SoundManager.inst.IsOpenSe = value;
     }
 
+    protected override ObservableValue<bool> Follows => SoundManager.inst.SeOn;
+
     protected override Node? OffMark => noSe;
 
     protected override QelClickComponent? Button => btnSe;

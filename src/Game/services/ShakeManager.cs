@@ -1,6 +1,6 @@
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;
@@ -10,7 +10,10 @@ public sealed class ShakeManager : SingerObject<ShakeManager>
 {
     public const string ShakeKey = "_IsOpenShake";
 
-    public bool isOpenShake;
+    /// <summary>The vibration switch; switches on screens bind to it.</summary>
+    public ObservableValue<bool> ShakeOn { get; } = new(true);
+
+    public bool isOpenShake { get => ShakeOn.Value; set => ShakeOn.Value = value; }
 
     public bool IsOpenShake
     {

@@ -18,6 +18,8 @@ public sealed class ShockBtn : SwitchButton
         set => ShakeManager.inst.IsOpenShake = value;
     }
 
+    protected override ObservableValue<bool> Follows => ShakeManager.inst.ShakeOn;
+
     protected override Node? OffMark => noShake;
 
     protected override QelClickComponent? Button => btnShake;

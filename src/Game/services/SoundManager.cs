@@ -1,7 +1,7 @@
 using TwentyFour.Engine.Audio;
+using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;
@@ -16,8 +16,14 @@ public sealed class SoundManager : SingerMonoObject<SoundManager>
     public const string BgmKey = "_IsOpenBGM";
 
     public bool IsOneToggle;
-    public bool isOpenSe;
-    public bool isOpenBGM;
+    /// <summary>The effects switch (with one toggle, the music's too); switches on screens bind to it.</summary>
+    public ObservableValue<bool> SeOn { get; } = new(true);
+
+    /// <summary>The music switch when music has a toggle of its own.</summary>
+    public ObservableValue<bool> BgmOn { get; } = new(true);
+
+    public bool isOpenSe { get => SeOn.Value; set => SeOn.Value = value; }
+    public bool isOpenBGM { get => BgmOn.Value; set => BgmOn.Value = value; }
     public AudioSource? bgm;
     public List<AudioSource> ses = new();
 

@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 
@@ -30,13 +29,13 @@ public sealed class SoundManagerExtends : SingerObject<SoundManagerExtends>
     {
         if (dic.ContainsKey(soundName)) return;
         var id = loadSound(soundName + ".mp3");
-        if (id == -1) Log.Error("找不到对应音频,soundName=" + soundName);
+        if (id == -1) Log.Error("No sound named " + soundName);
         else dic[soundName] = id;
     }
 
     public void PlaySound(string soundName, float vol)
     {
         if (dic.TryGetValue(soundName, out var id)) playSound(id, vol);
-        else Log.Error("找不到对应音频,soundName=" + soundName);
+        else Log.Error("No sound named " + soundName);
     }
 }

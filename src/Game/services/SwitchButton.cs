@@ -1,21 +1,22 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Engine.Timing;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Services;
 
 /// <summary>
 /// A toggle button for one stored switch: a click on its button flips it, and the off mark shows
-/// while it is off. The mark is re-checked on activation and every <see cref="checkTime"/> seconds,
-/// so buttons on different screens agree without being told.
+/// while it is off. The button binds to the switch's value, so buttons on different screens agree
+/// at once; it looks again whenever it is shown.
 /// </summary>
 public abstract class SwitchButton : Component
 {
-    public float checkTime = 2f;
-    public float curTime;
+    private Action<bool>? _follow;
 
     protected abstract bool Switch { get; set; }
+
+    /// <summary>The value the switch's state lives in.</summary>
+    protected abstract ObservableValue<bool> Follows { get; }
 
     protected abstract Node? OffMark { get; }
 
@@ -30,6 +31,8 @@ public abstract class SwitchButton : Component
 
     protected override void Awake()
     {
+        _follow = _ => Fresh();
+        Follows.Bind(this, _follow, now: false);
         var button = Button;
         if (button is null)
         {
@@ -41,12 +44,9 @@ public abstract class SwitchButton : Component
 
     protected override void OnEnable() => Fresh();
 
-    protected override void Update()
+    protected override void OnDestroy()
     {
-        curTime += Time.DeltaTime;
-        if (curTime <= checkTime) return;
-        curTime = 0;
-        Fresh();
+        if (_follow != null) Follows.Unbind(_follow);
     }
 
     private void Fresh() => OffMark?.SetActive(!Switch);

@@ -1,8 +1,10 @@
+using TwentyFour.Desktop.Tests.Support;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Desktop.Audio;
 
 namespace TwentyFour.Desktop.Tests.Audio;
 
+[Collection(InProcessTests.Name)]
 public class SoundCardDeviceTests
 {
     [Fact]

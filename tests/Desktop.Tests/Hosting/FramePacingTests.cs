@@ -1,4 +1,5 @@
 using System.Numerics;
+using TwentyFour.Desktop.Tests.Support;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Desktop.Input;
@@ -11,6 +12,7 @@ using TwentyFour.Game.Anim;
 namespace TwentyFour.Desktop.Tests.Hosting;
 
 /// <summary>The window's host runs frames from real time; scripts reach it as window input.</summary>
+[Collection(InProcessTests.Name)]
 public sealed class FramePacingTests : IDisposable
 {
     private readonly DesktopHost _host = new(new WindowOptions());

@@ -1,15 +1,17 @@
 using System.Numerics;
+using TwentyFour.Desktop.Tests.Support;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Desktop.Input;
 using TwentyFour.Engine.Desktop.Native;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
-using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Engine.UI;
 
 namespace TwentyFour.Desktop.Tests.Input;
 
 /// <summary>SDL's events, as the window reports them, turned into the engine's input reports.</summary>
+[Collection(InProcessTests.Name)]
 public sealed class SdlInputTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

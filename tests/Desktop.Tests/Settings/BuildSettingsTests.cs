@@ -1,7 +1,9 @@
+using TwentyFour.Desktop.Tests.Support;
 using TwentyFour.Game.Desktop.Settings;
 
 namespace TwentyFour.Desktop.Tests.Settings;
 
+[Collection(InProcessTests.Name)]
 public sealed class BuildSettingsTests
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, SettingsFile.FileName);

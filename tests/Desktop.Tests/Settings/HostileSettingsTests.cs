@@ -1,9 +1,13 @@
+using TwentyFour.Desktop.Tests.Support;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Desktop.Settings;
+
+using TwentyFour.Game.Core;
 
 namespace TwentyFour.Desktop.Tests.Settings;
 
 /// <summary>Settings and files that parse, or nearly, but used to crash the game later on.</summary>
+[Collection(InProcessTests.Name)]
 public sealed class HostileSettingsTests
 {
     public static TheoryData<string, string> ParsesButBreaks => new()

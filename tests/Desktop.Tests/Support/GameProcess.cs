@@ -2,16 +2,17 @@ using System.Diagnostics;
 
 namespace TwentyFour.Desktop.Tests.Support;
 
-/// <summary>Runs the real executable in a window, under xvfb-run when there is no display.</summary>
+/// <summary>Runs the real executable in a window: on an X server of its own where Xvfb is
+/// installed, so tests run side by side, otherwise on the display the tests were started on.</summary>
 internal static class GameProcess
 {
-    private static readonly Lazy<string?> XvfbRun = new(() => Which("xvfb-run"));
+    private static readonly Lazy<bool> HasXvfb = new(() => XDisplay.Server is not null);
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable =>
-        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbRun.Value is not null
+        HasXvfb.Value || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
             ? null
-            : "no display and no xvfb-run (install the xvfb, xauth and libgl1-mesa-dri packages)";
+            : "no display and no Xvfb (install the xvfb and libgl1-mesa-dri packages)";
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "TwentyFour.dll");
 
@@ -28,8 +29,11 @@ internal static class GameProcess
         Run(Launch, dataDir, environment, args);
 
     /// <summary>Runs the executable <paramref name="launch"/> starts instead of the usual one.</summary>
-    public static Result Run(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args) =>
-        RunToEnd(StartInfo(launch, dataDir, environment, args), TimeSpan.FromMinutes(2));
+    public static Result Run(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        using var display = OwnDisplay();
+        return RunToEnd(StartInfo(launch, dataDir, environment, args, display), TimeSpan.FromMinutes(2));
+    }
 
     /// <summary>Runs <paramref name="start"/> to its end, its output and errors kept; killed, with
     /// an exception, when it takes longer than <paramref name="limit"/>.</summary>
@@ -52,7 +56,10 @@ internal static class GameProcess
     /// <summary>Starts the game and leaves it running, its output discarded; the caller ends it.</summary>
     public static Process Start(string dataDir, params string[] args)
     {
-        var process = Process.Start(StartInfo(Launch, dataDir, new Dictionary<string, string>(), args))!;
+        var display = OwnDisplay();
+        var process = new Process { StartInfo = StartInfo(Launch, dataDir, new Dictionary<string, string>(), args, display), EnableRaisingEvents = true };
+        process.Exited += (_, _) => display?.Dispose();
+        process.Start();
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -60,7 +67,10 @@ internal static class GameProcess
         return process;
     }
 
-    private static ProcessStartInfo StartInfo(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, string[] args)
+    private static XDisplay? OwnDisplay() => HasXvfb.Value ? XDisplay.Start("1280x1024x24") : null;
+
+    private static ProcessStartInfo StartInfo(string[] launch, string dataDir, IReadOnlyDictionary<string, string> environment, string[] args,
+        XDisplay? display)
     {
         var start = new ProcessStartInfo
         {
@@ -68,15 +78,15 @@ internal static class GameProcess
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        string[] command = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
-            ? launch
-            : [XvfbRun.Value!, "-a", "-s", "-screen 0 1280x1024x24", .. launch];
-        start.FileName = command[0];
-        foreach (var a in command[1..]) start.ArgumentList.Add(a);
+        start.FileName = launch[0];
+        foreach (var a in launch[1..]) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Guides that show by themselves would cover what the window tests click.
+        start.ArgumentList.Add("--no-first-help");
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (display is not null) start.Environment["DISPLAY"] = display.Name;
         foreach (var (name, value) in environment) start.Environment[name] = value;
         return start;
     }
@@ -93,6 +103,8 @@ internal static class GameProcess
         };
         foreach (var a in Launch[1..]) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Guides that show by themselves would cover what the window tests click.
+        start.ArgumentList.Add("--no-first-help");
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDir);
         foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }) start.Environment.Remove(name);

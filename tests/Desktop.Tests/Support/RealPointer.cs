@@ -13,7 +13,7 @@ internal sealed class RealPointer : IDisposable
 {
     private static readonly string[] Tools = ["Xvfb", "xdotool", "import"];
 
-    private readonly Process _xvfb;
+    private readonly XDisplay _xvfb;
     private readonly Process _game;
     private readonly StringBuilder _output = new();
     private readonly string _display;
@@ -34,11 +34,9 @@ internal sealed class RealPointer : IDisposable
     public RealPointer(string dir, params string[] args)
     {
         _dir = dir;
-        var number = FreeDisplay();
-        _display = $":{number}";
-        _xvfb = Start("Xvfb", [_display, "-screen", "0", "1600x1600x24", "-nolisten", "tcp"]);
-        WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), "the X server to start");
-        _game = Start(GameProcess.Launch[0], [.. GameProcess.Launch[1..], .. args, "--data-dir", Path.Combine(dir, "data")], captureOutput: true);
+        _xvfb = XDisplay.Start("1600x1600x24");
+        _display = _xvfb.Name;
+        _game = Start(GameProcess.Launch[0], [.. GameProcess.Launch[1..], .. args, "--no-first-help", "--data-dir", Path.Combine(dir, "data")], captureOutput: true);
         WaitUntil(() => Output.Contains("First frame drawn", StringComparison.Ordinal), "the first frame");
         _window = Xdotool("search", "--onlyvisible", "--pid", _game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
         var geometry = Geometry();
@@ -157,18 +155,16 @@ internal sealed class RealPointer : IDisposable
 
     public void Dispose()
     {
-        foreach (var process in new[] { _game, _xvfb })
+        try
         {
-            try
-            {
-                if (!process.HasExited) process.Kill(entireProcessTree: true);
-                process.WaitForExit(5000);
-            }
-            catch (InvalidOperationException)
-            {
-            }
-            process.Dispose();
+            if (!_game.HasExited) _game.Kill(entireProcessTree: true);
+            _game.WaitForExit(5000);
         }
+        catch (InvalidOperationException)
+        {
+        }
+        _game.Dispose();
+        _xvfb.Dispose();
     }
 
     private string Screen(int value, bool vertical = false) =>
@@ -222,11 +218,5 @@ internal sealed class RealPointer : IDisposable
                 throw new TimeoutException($"Gave up waiting for {what}.\n{Output}");
             Thread.Sleep(50);
         }
-    }
-
-    private static int FreeDisplay()
-    {
-        for (var n = 200 + Random.Shared.Next(300); ; n++)
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock")) return n;
     }
 }

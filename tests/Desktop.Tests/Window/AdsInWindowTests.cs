@@ -81,7 +81,7 @@ public sealed class AdsInWindowTests : IDisposable
         Assert.Contains("Ads scene: video failed to load", result.Output);
         Assert.Contains("Ads scene: interstitial failed to load", result.Output);
         Assert.Contains("Ads scene: banner failed", result.Output);
-        Assert.Contains("加载banner失败:3|No fill", result.Output);
+        Assert.Contains("Banner failed to load: 3|No fill", result.Output);
         Assert.DoesNotContain("video 1 opened", result.Output);
     }
 }

@@ -24,7 +24,7 @@ public sealed class EndToEndInWindowTests(ITestOutputHelper output) : IDisposabl
 
     private static readonly string[] Screens =
     [
-        "menu", "levels", "level1", "win", "level2", "pause", "home", "menu-again", "endless", "endless-back", "menu-from-endless",
+        "menu", "levels", "level1", "win", "level2", "pause", "home", "endless", "endless-back", "menu-from-endless",
         "games", "modes", "grades", "minigame", "answered", "result", "menu-after-game", "settings", "languages", "arabic-settings",
         "arabic-menu", "arabic-first-page", "quit-question", "answered-no", "quit-again",
     ];
@@ -69,9 +69,8 @@ public sealed class EndToEndInWindowTests(ITestOutputHelper output) : IDisposabl
         Shot();
         Tap(Pause);
         Shot();
+        // The pause menu's home button goes straight home, past the level list.
         Tap(PauseHome);
-        Shot();
-        s.Key("Escape");
         s.Wait(30);
         Shot();
         Tap(Endless);

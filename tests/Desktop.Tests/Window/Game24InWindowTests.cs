@@ -60,7 +60,8 @@ public sealed class Game24InWindowTests(ITestOutputHelper output) : IDisposable
         script.Tap(new Vector2(540, 830));
         script.LoseLevel2();
         script.Screenshot(Shot("lose"));
-        script.Tap(new Vector2(540, 835));
+        // Trying again is the lose dialog's first button.
+        script.Tap(new Vector2(540, 1030));
         script.Tap(new Vector2(140, 1842));
         script.Screenshot(Shot("pause"));
         script.Tap(new Vector2(540, 1240));

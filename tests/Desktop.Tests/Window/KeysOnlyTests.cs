@@ -1,5 +1,7 @@
 using TwentyFour.Desktop.Tests.Support;
+using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
+using TwentyFour.Game.Core;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;

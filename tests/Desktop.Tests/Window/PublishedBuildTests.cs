@@ -24,18 +24,19 @@ public sealed class PublishedBuildTests(PublishedBuild build, ITestOutputHelper 
     [PublishedFact]
     public void Every_screen_of_the_native_build_opens_and_plays_without_an_error()
     {
-        var failures = new List<string>();
-        foreach (var screen in Screens)
+        // Each screen is a process on a display of its own, so a few run at once.
+        var failures = new string?[Screens.Length];
+        Parallel.For(0, Screens.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
         {
-            var data = Path.Combine(_dir, $"data{failures.Count}-{screen.Length}");
+            var screen = Screens[i];
             string[] args = [.. screen.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--size", "540x960", "--after-frames", "90",
-                "--screenshot", Path.Combine(_dir, "shot.png")];
-            var run = GameProcess.Run([build.Executable], data, new Dictionary<string, string>(), args);
+                "--screenshot", Path.Combine(_dir, $"shot{i}.png")];
+            var run = GameProcess.Run([build.Executable], Path.Combine(_dir, $"data{i}"), new Dictionary<string, string>(), args);
             var errors = run.Output.Split('\n').Where(l => l.Contains("Exception") || l.Contains("missing native code") || l.Contains("is not one of")).ToList();
             if (run.ExitCode != 0 || errors.Count > 0)
-                failures.Add($"'{screen}': exit {run.ExitCode}{string.Concat(errors.Take(3).Select(e => "\n  " + e))}");
-        }
-        output.WriteLine(string.Join("\n", failures));
-        Assert.Empty(failures);
+                failures[i] = $"'{screen}': exit {run.ExitCode}{string.Concat(errors.Take(3).Select(e => "\n  " + e))}";
+        });
+        output.WriteLine(string.Join("\n", failures.OfType<string>()));
+        Assert.Empty(failures.OfType<string>());
     }
 }

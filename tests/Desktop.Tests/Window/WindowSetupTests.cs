@@ -1,6 +1,7 @@
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using TwentyFour.Desktop.Tests.Support;
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Desktop.Input;
 using TwentyFour.Engine.Desktop.Rendering;
@@ -9,6 +10,7 @@ using EngineRect = TwentyFour.Engine.Core.Rect;
 
 namespace TwentyFour.Desktop.Tests.Window;
 
+[Collection(InProcessTests.Name)]
 public class WindowSetupTests
 {
     [Theory]

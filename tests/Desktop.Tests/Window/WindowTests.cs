@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace TwentyFour.Desktop.Tests.Window;
 
 /// <summary>The real executable in a window (under Xvfb where there is no display).</summary>
+[Collection(InProcessTests.Name)]
 public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tf-window-").FullName;

@@ -52,4 +52,28 @@ public class FramePacerTests
         if (kept == 0) Assert.Equal(1000, time.Now);
         else Assert.InRange(time.Now, 1_000_000 / kept, 1_000_000 / kept + 100);
     }
+
+    [Theory]
+    [InlineData(50, 20_000)]
+    [InlineData(0, 16_667)]
+    public void A_frame_that_presents_nothing_sleeps_its_wait_in_one_go(int target, long waited)
+    {
+        var sleeps = new List<TimeSpan>();
+        long now = 0;
+        var pacer = new FramePacer(() => now, 1_000_000, span =>
+        {
+            sleeps.Add(span);
+            now += span.Ticks / 10;
+        }) { TargetFrameRate = target };
+        pacer.WaitForTarget(precise: false);
+        sleeps.Clear();
+        var start = now;
+
+        pacer.WaitForTarget(precise: false);
+
+        // Without a target vsync would have paced a presented frame; an undrawn one waits a display frame.
+        var sleep = Assert.Single(sleeps);
+        Assert.InRange(now - start, waited - 1, waited + 1);
+        Assert.True(sleep > TimeSpan.Zero);
+    }
 }

@@ -209,6 +209,24 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal((8, "1,250|"), FileAlone());
     }
 
+    [Fact]
+    public void A_write_a_reader_keeps_in_the_journal_is_not_called_saved_until_it_is_in_the_file()
+    {
+        Seed();
+        using var store = KeyValueStore.Open(File);
+        using (var reader = StoreProbeProcess.Hold(File, "snapshot"))
+        {
+            store.SetIntMax("twentyFour_Lvls", 20);
+            Assert.Equal((0, false), (store.PendingCount, store.IsInFile));
+            reader.Release();
+        }
+        Thread.Sleep(KeyValueStore.RetryIntervalMs + 50);
+        store.Retry();
+
+        Assert.True(store.IsInFile);
+        Assert.Equal((20, "1,250|"), FileAlone());
+    }
+
     /// <summary>What a copy of the database file alone (as a backup or a sync takes it) holds.</summary>
     private (int Level, string Moneys) FileAlone()
     {

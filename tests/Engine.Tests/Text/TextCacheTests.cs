@@ -27,6 +27,45 @@ public class TextCacheTests
         Assert.Equal(2, _cache.RasterizeCount);
     }
 
+    [Fact]
+    public void Released_layouts_are_kept_within_the_budget_and_the_longest_unused_goes_first()
+    {
+        var probe = _cache.Acquire(new TextRequest("Level 100", null, 32));
+        var size = probe.Texture.Pixels.Length;
+        // Room for two idle labels of about this size, not three.
+        var cache = TextCache.FromFolder(Fonts.Folder, idleBudget: size * 5 / 2);
+        TextLayout Show(string text) => cache.Acquire(new TextRequest(text, null, 32));
+        var (first, second, third) = (Show("Level 101"), Show("Level 102"), Show("Level 103"));
+        cache.Release(first);
+        cache.Release(second);
+        Assert.Equal(1, cache.LiveCount);
+
+        Assert.Same(first, Show("Level 101"));
+        Assert.Equal(3, cache.RasterizeCount);
+        cache.Release(first);
+        cache.Release(third);
+
+        // Idle now, longest first: 102, 101, 103; only two fit, so 102 went.
+        Assert.InRange(cache.IdleBytes, 0, size * 5 / 2);
+        Assert.Same(first, Show("Level 101"));
+        Assert.Same(third, Show("Level 103"));
+        Assert.NotSame(second, Show("Level 102"));
+        Assert.Equal(4, cache.RasterizeCount);
+        Assert.Equal(0, cache.IdleBytes);
+    }
+
+    [Fact]
+    public void A_label_larger_than_the_whole_budget_is_dropped_at_once()
+    {
+        var cache = TextCache.FromFolder(Fonts.Folder, idleBudget: 64);
+        var layout = cache.Acquire(new TextRequest("far too wide for the budget", null, 32));
+
+        cache.Release(layout);
+
+        Assert.Equal(0, cache.IdleBytes);
+        Assert.NotSame(layout, cache.Acquire(new TextRequest("far too wide for the budget", null, 32)));
+    }
+
     public static TheoryData<TextRequest> Variants() =>
     [
         new("Score", "NotoSans", 32),

@@ -146,6 +146,22 @@ public sealed class ImageTests : IDisposable
         Assert.Equal(new Vector2(x1, y1), quad.P2 + offset);
     }
 
+    [Theory]
+    [InlineData(540, 960, 0f, 0f, 1f, 1f)]
+    [InlineData(1080, 2400, 0.1f, 0f, 0.9f, 1f)]
+    [InlineData(1200, 675, 0f, 0.3418f, 1f, 0.6582f)]
+    public void Cover_keeps_the_sprites_proportions_over_the_whole_rectangle_cutting_the_long_side_evenly(float w, float h, float u0, float v0, float u1, float v1)
+    {
+        var image = Image(w, h, new Sprite("portrait", SolidTexture(540, 960, Color.White)));
+        image.CoverAspect = true;
+        var quad = image.Mesh.Quads[0];
+
+        Assert.Equal(w * h, QuadArea(quad), 1f);
+        var min = Vector2.Min(quad.Uv0, quad.Uv2);
+        var max = Vector2.Max(quad.Uv0, quad.Uv2);
+        Assert.Equal((u0, v0, u1, v1), (MathF.Round(min.X, 4), MathF.Round(min.Y, 4), MathF.Round(max.X, 4), MathF.Round(max.Y, 4)));
+    }
+
     private static float QuadArea(Quad q) => TriangleArea(q.P0, q.P1, q.P2) + TriangleArea(q.P0, q.P2, q.P3);
 
     private static float TriangleArea(Vector2 a, Vector2 b, Vector2 c) =>

@@ -75,12 +75,15 @@ public sealed class LabelTests : IDisposable
         Draw(_host);
         Assert.Equal(start, Rasterised);
 
+        var idle = TextCache.Shared.IdleBytes;
         EngineObject.Destroy(b.Node);
         EngineObject.Destroy(c.Node);
         Draw(_host);
+        // Nobody holds the text now: it waits, within the cache's budget, for its next label.
+        Assert.True(TextCache.Shared.IdleBytes > idle, "the text is still held");
         AddLabel("released");
         Draw(_host);
-        Assert.Equal(start + 1, Rasterised);
+        Assert.Equal(start, Rasterised);
     }
 
     // Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom) of each anchor.

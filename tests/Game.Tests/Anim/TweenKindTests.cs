@@ -86,7 +86,7 @@ public class TweenKindTests
         var tw = f.Probe.AddComponent<BareTween>();
         tw.ResetToFrom();
         tw.SetToTarget();
-        Assert.Equal(2, f.Errors.Count(e => e == "错误，子类未实现"));
+        Assert.Equal(["BareTween cannot reset to its start.", "BareTween cannot jump to its end."], f.Errors.Where(e => e.StartsWith("BareTween", StringComparison.Ordinal)));
     }
 
     private sealed class BareTween : QelTweenBase;

@@ -143,7 +143,7 @@ public class ValueTweenTests
         var label = f.Probe.AddComponent<Label>();
         Assert.Null(QelTweenAlpha.To(label, 0f, 1f, 1f));
         Assert.Null(QelTweenAlpha.To(label, 1f, 1f));
-        Assert.Equal(2, f.Errors.Count(e => e == "TweenAlpha不适用该方法"));
+        Assert.Equal(2, f.Errors.Count(e => e == "An alpha tween cannot fade a label; nothing changed."));
         Assert.Null(f.Probe.GetComponent<QelTweenNumber>());
     }
 

@@ -4,6 +4,8 @@ using TwentyFour.Engine.Platform;
 using TwentyFour.Game.App;
 using static TwentyFour.Game.App.ProjectEntry;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Tests.App;
 
 public sealed class EntryTests : IDisposable
@@ -70,7 +72,7 @@ public sealed class EntryTests : IDisposable
         var entry = CreateEntry();
         entry.platform = store;
 
-        entry.GoToAppStore();
+        entry.RateToShop();
 
         Assert.Equal(url is null ? [] : [url], _services.Urls.Opened);
         var expected = intentData is null ? [] : new[] { new Intent(Intent.ActionView, intentData, intentPackage, null, null) };

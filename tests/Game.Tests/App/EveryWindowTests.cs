@@ -26,7 +26,13 @@ public sealed class EveryWindowTests
     [Fact]
     public void Every_template_loads_and_every_window_is_made_without_an_error_line()
     {
-        using var game = new GameFixture();
+        // With the ad units of a build, so the network's answers are fills and not complaints.
+        using var game = new GameFixture(before: ui =>
+        {
+            ui.Services.Settings.AdUnits.Banner = "test-banner";
+            ui.Services.Settings.AdUnits.Interstitial = "test-inter";
+            ui.Services.Settings.AdUnits.Rewarded = "test-video";
+        });
         var templates = TemplatePaths().ToList();
         var missing = templates.Where(path => Resources.Load<Node>(path) is null).ToList();
         var windows = WindowInstances().ToList();

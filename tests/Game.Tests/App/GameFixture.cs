@@ -36,8 +36,7 @@ internal sealed class GameFixture : IDisposable
     /// the remote parameters and house ads, which tests do not fetch). The refusals come from the
     /// network's thread, so when they arrive depends on the machine's load.</summary>
     public IEnumerable<string> Problems => UI.Log.Problems.Where(m =>
-        !m.StartsWith("初始化Admob", StringComparison.Ordinal) && !m.StartsWith("Adapter:", StringComparison.Ordinal)
-        && !m.Contains("Invalid request: no ", StringComparison.Ordinal)
+        !m.StartsWith("Adapter:", StringComparison.Ordinal) && !m.Contains("Invalid request: no ", StringComparison.Ordinal)
         && !m.StartsWith("Remote parameters:", StringComparison.Ordinal) && !m.StartsWith("House ads:", StringComparison.Ordinal));
 
     public MessageBox? Box => UI.Host.FindAll<MessageBox>(includeInactive: false).SingleOrDefault();

@@ -2,6 +2,8 @@ using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.App;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Tests.App;
 
 /// <summary>For one test: fresh build settings, a key-value store in a temporary file, a URL

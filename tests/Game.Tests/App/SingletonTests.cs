@@ -2,6 +2,8 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Game.App;
 
+using TwentyFour.Game.Core;
+
 namespace TwentyFour.Game.Tests.App;
 
 public sealed class PlainProbe : SingerObject<PlainProbe>

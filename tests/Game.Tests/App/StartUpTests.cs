@@ -5,7 +5,10 @@ using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
+using TwentyFour.Game.Tests.UI;
 using TwentyFour.Game.UI;
+
+using TwentyFour.Game.Core;
 
 namespace TwentyFour.Game.Tests.App;
 
@@ -36,6 +39,22 @@ public sealed class StartUpTests
         Assert.Empty(game.Problems);
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_menu_music_plays_from_the_first_start_whenever_the_sound_switch_is_on(int? stored, bool plays)
+    {
+        using var game = new GameFixture(before: ui =>
+        {
+            if (stored is { } on) ui.Services.Store.SetInt(SoundManager.StoreKey(SoundManager.SeKey), on);
+        });
+
+        var music = SoundManager.inst.bgm!;
+        Assert.Equal(plays, music.IsPlaying);
+        if (plays) Assert.Equal(SoundClassify.BgmPath((int)SoundClassify.BGMType.BGM1), "sound/" + music.Clip!.Name);
+    }
+
     [Fact]
     public void Going_to_the_background_writes_the_currency_store_and_coming_back_writes_nothing()
     {
@@ -60,6 +79,8 @@ public sealed class StartUpTests
         game.Entry.google_appLink = "https://play.example/twentyfour";
 
         game.Entry.Share();
+        Assert.DoesNotContain("Play 24", Clipboard.Text ?? "");
+        GateKeys.Answer(game.Host);
 
         Assert.Equal("Play 24 with me!\nCan you make 24 from four numbers? Try it, plus five more fun maths games!\nhttps://play.example/twentyfour", Clipboard.Text);
     }

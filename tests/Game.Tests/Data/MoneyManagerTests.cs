@@ -15,9 +15,10 @@ public sealed class MoneyManagerTests : IDisposable
     public MoneyManagerTests()
     {
         Application.ProductName = "Shop";
-        MoneyManager.inst.OnMoneyChange = (t, v) => _told.Add($"callback {t} {v}");
-        EventDispatcher.inst.AddEvent(EventKey.OnMoneyChange, p => _told.Add($"event {string.Join(",", (int[])p!)}"));
     }
+
+    /// <summary>Hears the balance from now on, as a screen bound to it would.</summary>
+    private void Listen(MoneyManager money) => money.Balance(MoneyType.Money1).Bind(null, v => _told.Add($"balance {v}"), now: false);
 
     public void Dispose()
     {
@@ -26,13 +27,14 @@ public sealed class MoneyManagerTests : IDisposable
     }
 
     [Fact]
-    public void Adding_tells_both_listeners_and_save_writes_the_map_text_under_the_product_key()
+    public void Adding_announces_the_balance_and_save_writes_the_map_text_under_the_product_key()
     {
         var money = MoneyManager.inst;
         money.Init();
+        Listen(money);
         money.AddMoney(10, MoneyType.Money1);
 
-        Assert.Equal(["callback Money1 10", "event 0,10"], _told);
+        Assert.Equal(["balance 10"], _told);
         Assert.False(_services.Store.HasKey("Shop_Moneys"));
         money.Save();
         Assert.Equal("0,10|", _services.Store.GetString("Shop_Moneys", ""));
@@ -44,6 +46,7 @@ public sealed class MoneyManagerTests : IDisposable
         _services.Store.SetString("Shop_Moneys", "0,3|");
         var money = MoneyManager.inst;
         money.Init();
+        Listen(money);
 
         Assert.False(money.UseMoney(5, MoneyType.Money1));
         Assert.Equal(3, money.GetMoney(MoneyType.Money1));
@@ -51,7 +54,7 @@ public sealed class MoneyManagerTests : IDisposable
 
         Assert.True(money.UseMoney(3, MoneyType.Money1));
         Assert.Equal(0, money.GetMoney(MoneyType.Money1));
-        Assert.Equal(["callback Money1 -3", "event 0,-3"], _told);
+        Assert.Equal(["balance 0"], _told);
         Assert.True(money.IsEnoughMoney(0, MoneyType.Money1));
         Assert.False(money.IsEnoughMoney(1, MoneyType.Money1));
     }

@@ -63,6 +63,20 @@ public sealed class LvlMgrTests : IDisposable
         Assert.Equal([true, true, false], levels.lvlBaseDatas.Take(3).Select(d => d.IsUnLock));
     }
 
+    [Fact]
+    public void The_open_level_announces_each_pass_that_opens_one_and_nothing_for_a_replay()
+    {
+        Load();
+        var heard = new List<int>();
+        Progress.Unlocked(TwentyFourLvlMgr.gameKey).Bind(null, heard.Add);
+
+        Progress.PassLvl(1, TwentyFourLvlMgr.gameKey);
+        Progress.PassLvl(1, TwentyFourLvlMgr.gameKey);
+        Progress.PassLvl(2, TwentyFourLvlMgr.gameKey);
+
+        Assert.Equal([1, 2, 3], heard);
+    }
+
     [Theory]
     [InlineData(8, 5, false, 8)]
     [InlineData(8, 8, true, 9)]

@@ -10,7 +10,13 @@ internal static class ReferenceSolver
 {
     private const string Abandoned = "Abandoned";
 
-    public static bool Try24(int a, int b, int c, int d, out string expression)
+    public delegate bool Attempt(int a, int b, int c, int d, out string expression);
+
+    public static bool Try24(int a, int b, int c, int d, out string expression) => Try24(a, b, c, d, TryEach, out expression);
+
+    /// <summary>The search over the orders of the numbers, each order tried by <paramref name="each"/>
+    /// (a sweep over every order hands in its remembered answers, so each order is searched once).</summary>
+    public static bool Try24(int a, int b, int c, int d, Attempt each, out string expression)
     {
         int[] n = [a, b, c, d];
         for (var i = 0; i < 4; i++)
@@ -19,7 +25,7 @@ internal static class ReferenceSolver
         {
             if (i == j || j == k || i == k) continue;
             var l = 6 - i - j - k;
-            if (TryEach(n[i], n[j], n[k], n[l], out expression)) return true;
+            if (each(n[i], n[j], n[k], n[l], out expression)) return true;
         }
         expression = "error";
         return false;

@@ -64,13 +64,22 @@ public sealed class TwentyFourMgrTests
     public void Try24_matches_the_plain_search_on_every_ordered_quadruple()
     {
         var mismatches = new List<string>();
+        // Every quadruple's reference is made of the same 10⁴ ordered searches; each is run once.
+        var searched = new Dictionary<(int, int, int, int), (bool Found, string Text)>();
+        bool Once(int a, int b, int c, int d, out string text)
+        {
+            if (!searched.TryGetValue((a, b, c, d), out var known))
+                searched[(a, b, c, d)] = known = (ReferenceSolver.TryEach(a, b, c, d, out var found), found);
+            text = known.Text;
+            return known.Found;
+        }
         for (var a = 1; a <= 10; a++)
         for (var b = 1; b <= 10; b++)
         for (var c = 1; c <= 10; c++)
         for (var d = 1; d <= 10; d++)
         {
             var fast = TwentyFourMgr.Try24(a, b, c, d, out var fastText);
-            var plain = ReferenceSolver.Try24(a, b, c, d, out var plainText);
+            var plain = ReferenceSolver.Try24(a, b, c, d, Once, out var plainText);
             if (fast != plain || fastText != plainText) mismatches.Add($"{a},{b},{c},{d}: {fastText} vs {plainText}");
         }
         Assert.True(mismatches.Count == 0, string.Join("\n", mismatches.Take(10)));
@@ -155,7 +164,7 @@ public sealed class TwentyFourMgrTests
         Assert.All(random.Calls, call => Assert.Equal((1, 11), call));
         Assert.Equal(8, random.Calls.Count);
         Assert.Equal(
-            [(LogLevel.Warning, "1|1|1|1"), (LogLevel.Warning, "error"), (LogLevel.Error, "error"), (LogLevel.Error, "(((3+10))*(2)-2)")],
+            [(LogLevel.Warning, "1|1|1|1"), (LogLevel.Warning, "error"), (LogLevel.Debug, "error"), (LogLevel.Debug, "(((3+10))*(2)-2)")],
             log);
     }
 

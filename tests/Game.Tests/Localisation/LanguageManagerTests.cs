@@ -95,21 +95,20 @@ public sealed class LanguageManagerTests
         });
 
     [Fact]
-    public void Every_write_stores_calls_back_and_announces_also_for_the_same_language()
+    public void Every_write_stores_and_announces_also_for_the_same_language()
     {
         using var f = new LanguageFixture("ko-KR");
         var manager = LanguageManager.inst;
         manager.Init();
         var order = new List<string>();
-        manager.OnLanguageChange = () => order.Add("callback " + LanguageManager.languageType);
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, p => order.Add("announced " + (p ?? "nothing")));
-        EventDispatcher.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _ => order.Add("wrong registry"));
+        manager.Language.Bind(null, l => order.Add($"announced {l}, stored {(LanguageType)f.Services.Store.GetInt(LanguageManager.LanguageTypeKey, -1)}"), now: false);
 
         LanguageManager.languageType = LanguageType.KOR;
         LanguageManager.languageType = LanguageType.KOR;
+        LanguageManager.languageType = LanguageType.JPN;
 
-        Assert.Equal(["callback KOR", "announced nothing", "callback KOR", "announced nothing"], order);
-        Assert.Equal((int)LanguageType.KOR, f.Services.Store.GetInt(LanguageManager.LanguageTypeKey, -1));
+        Assert.Equal(["announced KOR, stored KOR", "announced KOR, stored KOR", "announced JPN, stored JPN"], order);
+        Assert.Equal((int)LanguageType.JPN, f.Services.Store.GetInt(LanguageManager.LanguageTypeKey, -1));
         Assert.Equal(1, f.Services.Store.GetInt(LanguageManager.LanguageChangedKey, -1));
     }
 

@@ -72,11 +72,13 @@ public sealed class QelLanguageComponentTests : IDisposable
     [Fact]
     public void A_destroyed_component_stops_listening()
     {
+        var language = LanguageManager.inst.Language;
+        var before = language.BindingCount;
         var label = LabelWith("是");
         EngineObject.Destroy(label.Node.GetComponent<QelLanguageComponent>());
         _f.Host.Frame();
+        Assert.Equal(before, language.BindingCount);
         LanguageManager.languageType = LanguageType.KOR;
         Assert.Equal("はい", label.Text);
-        Assert.Empty(EventBroader.inst.events[LanguageManager.OnLanguageChangeKey]);
     }
 }

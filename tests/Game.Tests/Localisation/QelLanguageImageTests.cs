@@ -61,10 +61,12 @@ public sealed class QelLanguageImageTests : IDisposable
     public void A_destroyed_image_no_longer_listens()
     {
         QelLanguageImage.GetSpriteName = key => $"sprites/{key}_{LanguageManager.languageType}";
+        var language = LanguageManager.inst.Language;
+        var before = language.BindingCount;
         var image = Make();
         EngineObject.Destroy(image.Node);
         _f.Host.Frame();
+        Assert.Equal(before, language.BindingCount);
         LanguageManager.languageType = LanguageType.KOR;
-        Assert.Empty(EventBroader.inst.events[LanguageManager.OnLanguageChangeKey]);
     }
 }

@@ -63,9 +63,10 @@ public sealed class BoardModeTests
         for (var t = 0; t < 4 * 60 && s.Overs.Count == 0; t++)
         {
             s.UI.Host.Frame();
-            if (shown.Count == 0 || shown[^1] != right.answer!.Text) shown.Add(right.answer!.Text);
+            Assert.Equal(option, right.answer!.Text);
+            if (right.waitBadge!.ActiveSelf && (shown.Count == 0 || shown[^1] != right.waitTime!.Text)) shown.Add(right.waitTime!.Text);
         }
-        Assert.Equal([option + "(2)", option + "(1)", option + "(0)"], shown);
+        Assert.Equal(["3", "2", "1"], shown);
         Assert.Equal((1, 1), (s.Overs[0].Player, s.Overs[0].Count));
 
         // A pause and resume of the lost game does not bring it back.
@@ -154,7 +155,7 @@ public sealed class BoardModeTests
     {
         using var s = new BoardStage(Game, CalGameModeType.Timer);
         s.Board.OnAnswerEvent(null, 0);
-        Assert.Contains(s.UI.Log.Problems, p => p.Contains("数据错误"));
+        Assert.Contains(s.UI.Log.Problems, p => p.Contains("without its question"));
         Assert.Equal((0, 0, false), (s.Board.rightCount, s.Board.qIndex, s.Board.isErroring));
     }
 }

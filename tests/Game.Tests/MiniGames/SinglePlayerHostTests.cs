@@ -4,6 +4,7 @@ using TwentyFour.Engine.Tests;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
+using TwentyFour.Game.Tests.UI;
 using TwentyFour.Game.UI;
 using TwentyFour.Game.MiniGames;
 
@@ -97,6 +98,7 @@ public sealed class SinglePlayerHostTests
         Assert.True(cont.isShowing);
 
         s.UI.Host.Click(HeadlessHost.CenterOf(cont.btnRevive!.Node));
+        Assert.Equal("Watch a short video to keep playing?", VideoQuestionKeys.Answer(s.UI.Host, yes: true));
         var view = DemoAdsView.inst!;
         Assert.NotNull(view.Shown);
         s.UI.Host.FramesUntil(() => !cont.isShowing, "the video to revive");
@@ -112,6 +114,27 @@ public sealed class SinglePlayerHostTests
         var before = panel.gameUI.isStop;
         AdsWrap.ShowVideo(ContinuePanel.ReviveVideo);
         Assert.True(before && panel.gameUI.isStop);
+    }
+
+    [Fact]
+    public void The_revive_question_holds_the_countdown_and_no_lets_it_run_on_without_a_video()
+    {
+        using var s = new HostStage(videoReady: true);
+        var panel = Open(s, CalGameModeType.Endless);
+        s.AnswerByKey(panel.gameUI!, right: false);
+        s.UI.Host.Advance(3.2);
+        var cont = ContinuePanel.inst;
+        s.UI.Host.Advance(1);
+
+        s.UI.Host.Click(HeadlessHost.CenterOf(cont.btnRevive!.Node));
+        var left = cont.cutdown!.curSecond;
+        s.UI.Host.Advance(3);
+        Assert.Equal(left, cont.cutdown.curSecond);
+        VideoQuestionKeys.Answer(s.UI.Host, yes: false);
+
+        Assert.Null(DemoAdsView.inst!.Shown);
+        s.UI.Host.FramesUntil(() => !cont.isShowing, "the countdown to run out");
+        Assert.True(WindowManager.inst.IsWindowShowing<CalOtherGameOverPanel>());
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class HouseAdStoreLinkTests : IDisposable
     {
         InterpolateNewMgr.inst.platformAndroid = store;
 
-        InterpolateNewComponent.Install(Record(), null);
+        InterpolateNewComponent.BtnInstallLogic(Record());
 
         Assert.Equal(url is null ? [] : [url], _services.Urls.Opened);
         Assert.Equal(intentData is null ? [] : [new Intent(Intent.ActionView, intentData, intentPackage, null, null)], Intents.Recorded);
@@ -61,7 +61,7 @@ public sealed class HouseAdStoreLinkTests : IDisposable
     public void A_taptap_id_that_is_not_a_number_opens_app_0()
     {
         InterpolateNewMgr.inst.platformAndroid = Store.TapTap;
-        InterpolateNewComponent.Install(Record(tapId: "cats"), null);
+        InterpolateNewComponent.BtnInstallLogic(Record(tapId: "cats"));
         Assert.Equal("tap://tap.example/app?app_id=0", Assert.Single(Intents.Recorded).Data);
     }
 
@@ -82,19 +82,10 @@ public sealed class HouseAdStoreLinkTests : IDisposable
         InterpolateNewMgr.inst.platformAndroid = store;
         if (link.EndsWith("100000-characters", StringComparison.Ordinal)) link += new string('a', 100_000);
 
-        InterpolateNewComponent.Install(Record(web: link, andID: link), null);
+        Assert.False(InterpolateNewComponent.BtnInstallLogic(Record(web: link, andID: link)));
 
         Assert.Empty(_services.Urls.Opened);
         Assert.Empty(Intents.Recorded);
         Assert.Contains(_log.Errors, m => m.Contains(link.Length == 0 ? "package id" : link.Length > 200 ? link[..100] : link));
-    }
-
-    [Fact]
-    public void A_custom_click_action_gets_the_records_web_link_instead_of_the_store()
-    {
-        var given = new List<string>();
-        InterpolateNewComponent.Install(Record(), given.Add);
-        Assert.Equal(["https://play.example/app?id=com.studio.cats"], given);
-        Assert.Empty(_services.Urls.Opened);
     }
 }

@@ -118,9 +118,24 @@ public sealed class SettingPanelTests : IDisposable
         var panel = Open();
 
         Click(panel.btnAbout);
+        Assert.Empty(_ui.Services.Urls.Opened);
+        GateKeys.Answer(_ui.Host);
         Click(panel.btnContact);
+        GateKeys.Answer(_ui.Host);
 
         Assert.Equal(["https://studio.example/games", "mailto:team@studio.example?subject=Twenty%20Four"], _ui.Services.Urls.Opened);
+    }
+
+    [Theory]
+    [InlineData("", "", false, false)]
+    [InlineData("https://studio.example/games", "", true, false)]
+    [InlineData("javascript:alert(1)", "team@studio.example", false, true)]
+    public void A_link_the_build_has_no_address_for_is_not_offered(string web, string mail, bool about, bool contact)
+    {
+        _ui.Services.Settings.MyWeb = web;
+        _ui.Services.Settings.Email = mail;
+        var panel = Open();
+        Assert.Equal((about, contact), (panel.btnAbout!.Node.ActiveSelf, panel.btnContact!.Node.ActiveSelf));
     }
 
     [Fact]

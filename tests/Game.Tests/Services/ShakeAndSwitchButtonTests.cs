@@ -77,7 +77,7 @@ public sealed class ShakeAndSwitchButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_second_button_follows_within_the_check_interval_and_at_once_when_shown()
+    public void A_second_button_follows_at_once_shown_or_hidden_and_a_destroyed_one_lets_go()
     {
         var here = _s.Show("UI/btn_se", 300, 960);
         var screen = new Node("other screen", _s.Canvas);
@@ -87,15 +87,19 @@ public sealed class ShakeAndSwitchButtonTests : IDisposable
 
         _s.Host.Click(Engine.Hosting.HeadlessHost.CenterOf(here));
         Assert.False(SoundManager.inst.IsOpenSe);
-        _s.Host.Advance(1.8);
-        Assert.False(thereMark.ActiveSelf);
-        _s.Host.Advance(0.3);
         Assert.True(thereMark.ActiveSelf);
+        _s.Host.Advance(1);
 
         screen.SetActive(false);
         _s.Click(here);
+        Assert.False(thereMark.ActiveSelf);
         screen.SetActive(true);
         Assert.False(thereMark.ActiveSelf);
+
+        var bound = SoundManager.inst.SeOn.BindingCount;
+        Engine.Core.EngineObject.Destroy(there);
+        _s.Host.Frame();
+        Assert.Equal(bound - 1, SoundManager.inst.SeOn.BindingCount);
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class ShareTests : IDisposable
     public void Sharing_sends_title_content_and_url_on_three_lines_through_the_chooser_and_tips_that_it_was_copied()
     {
         ShareHelper.inst.Share("T", "C", "U", "ignored.png");
+        Assert.Empty(Intents.Recorded);
+        GateKeys.Answer(_ui.Host);
 
         var intent = Assert.Single(Intents.Recorded);
         Assert.Equal((Intent.ActionSend, "T\nC\nU", "share to:"), (intent.Action, intent.Text, intent.Chooser));

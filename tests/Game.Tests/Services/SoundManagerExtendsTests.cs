@@ -5,7 +5,7 @@ namespace TwentyFour.Game.Tests.Services;
 
 public sealed class SoundManagerExtendsTests
 {
-    private const string NotFound = "找不到对应音频,soundName=";
+    private const string NotFound = "No sound named ";
 
     [Fact]
     public void A_loaded_sound_plays_through_the_plugin_and_loads_only_once()

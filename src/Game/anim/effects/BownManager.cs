@@ -3,7 +3,6 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Resources;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Anim;
 
@@ -31,7 +30,7 @@ public sealed class BownManager : SingerObject<BownManager>
         var obj = SceneObjectPoolManager.inst.GetSceneObjectFromPool(template, Key(id), parent);
         if (obj == null)
         {
-            Log.Error("没有对应ID的爆炸效果");
+            Log.Error($"There is no burst effect {id}.");
             return null;
         }
         if (parent != null)

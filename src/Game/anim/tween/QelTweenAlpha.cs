@@ -43,7 +43,7 @@ public class QelTweenAlpha : QelTweenNumber
 
     private static QelTweenAlpha? RefuseLabel()
     {
-        Log.Error("TweenAlpha不适用该方法");
+        Log.Error("An alpha tween cannot fade a label; nothing changed.");
         return null;
     }
 }

@@ -53,10 +53,10 @@ public abstract class QelTweenBase : Component
     public float curValue => _curValue;
 
     /// <summary>Shows the start value at once.</summary>
-    public virtual void ResetToFrom() => Log.Error("错误，子类未实现");
+    public virtual void ResetToFrom() => Log.Error($"{GetType().Name} cannot reset to its start.");
 
     /// <summary>Shows the target value at once.</summary>
-    public virtual void SetToTarget() => Log.Error("错误，子类未实现");
+    public virtual void SetToTarget() => Log.Error($"{GetType().Name} cannot jump to its end.");
 
     /// <summary>Restarts the pass from time 0; without a positive delay the start is shown now.</summary>
     public virtual void Play()

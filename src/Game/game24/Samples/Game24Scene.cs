@@ -1,8 +1,9 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
+
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Game24;
 

@@ -24,6 +24,8 @@ public sealed partial class TwentyFourComponents
 
     private readonly List<(Node Node, Color Was)> _glowing = new(3);
     private bool _hintPlaying;
+    // Less motion: hinted pieces glow without pulsing and land in their places at once.
+    private bool _reduceMotion;
     // Counts deals: a hint still flying when its deal ended (an endless win deals at once) stops.
     private int _deal;
     private bool _playToEnd;
@@ -79,9 +81,8 @@ public sealed partial class TwentyFourComponents
     private void AddGlow(Node? node)
     {
         if (node == null) return;
-        var pulse = QelTweenScale.Scale(node, Vector3.One, GlowScale, GlowSeconds, easeType: EaseType.EaseInOutSine);
-        if (pulse == null) return;
-        pulse.playType = PlayType.Pingpong;
+        if (!_reduceMotion && QelTweenScale.Scale(node, Vector3.One, GlowScale, GlowSeconds, easeType: EaseType.EaseInOutSine) is { } pulse)
+            pulse.playType = PlayType.Pingpong;
         var image = node.GetComponent<Image>();
         _glowing.Add((node, image?.Color ?? Color.White));
         if (image != null) image.Color = GlowTint;
@@ -196,9 +197,9 @@ public sealed partial class TwentyFourComponents
         });
     }
 
-    private static void Fly(QelTweenPos? motion, Vector3 from, Vector3 to, Action arrived)
+    private void Fly(QelTweenPos? motion, Vector3 from, Vector3 to, Action arrived)
     {
-        if (motion == null)
+        if (motion == null || _reduceMotion)
         {
             arrived();
             return;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
-using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.UI;
 

@@ -95,7 +95,9 @@ public sealed partial class TwentyFourComponents : Component
         for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].SetManager(dragMananger);
         for (var i = 0; i < opDrops.Count; i++) opDrops[i].SetManager(dragMananger);
         // The player's choice in the comfort settings shows or hides the marks, at once.
-        ComfortSettings.inst.Load().KeyMarks.Bind(this, on => KeyMarks = on);
+        var comfort = ComfortSettings.inst.Load();
+        comfort.KeyMarks.Bind(this, on => KeyMarks = on);
+        comfort.ReduceMotion.Bind(this, on => _reduceMotion = on);
     }
 
     /// <summary>Follows the board when the canvas was laid out anew (the window changed shape):

@@ -1,4 +1,3 @@
-using TwentyFour.Game.App;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -18,21 +17,25 @@ public sealed class LoseVideoWindow : LoseVideoWindowAutoProduce
     public Action? replayAc;
     public Action? closeAc;
 
+    /// <summary>The level the video opens, named in its question.</summary>
+    public int nextLevel;
+
     protected override void DoInit()
     {
         base.DoInit();
         if (btn_close != null) btn_close.OnClick = _ => toClose(closeAc);
         if (btn_restart != null) btn_restart.OnClick = _ => toClose(replayAc);
-        if (btn_video != null) btn_video.OnClick = _ => AdsWrap.ShowVideo(RewardAdType);
+        if (btn_video != null) btn_video.OnClick = _ => VideoQuestion.Ask("Video.OpenLevel", RewardAdType, nextLevel);
         AdsWrap.OnLookVideo += LookedVideo;
     }
 
     protected override void OnDestroy() => AdsWrap.OnLookVideo -= LookedVideo;
 
-    public void SetDataAndShow(Action? _closeAc, Action? _replayAc)
+    public void SetDataAndShow(Action? _closeAc, Action? _replayAc, int _nextLevel = 0)
     {
         closeAc = _closeAc;
         replayAc = _replayAc;
+        nextLevel = _nextLevel;
         Show();
     }
 

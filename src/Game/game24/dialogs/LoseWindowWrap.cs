@@ -11,12 +11,13 @@ public static class LoseWindowWrap
 {
     public const string UsualReasonKey = "差一点！第三行的结果不是24。";
 
-    public static void ShowWindow(bool hasVideo, Action? close, Action? replay, Action? ways = null, string? reasonKey = null)
+    /// <summary><paramref name="nextLevel"/> is the level the video opens, named in its question.</summary>
+    public static void ShowWindow(bool hasVideo, Action? close, Action? replay, Action? ways = null, string? reasonKey = null, int nextLevel = 0)
     {
         Window dialog;
         if (hasVideo && AdsWrap.IsReadyVideo())
         {
-            LoseVideoWindow.inst.SetDataAndShow(close, replay);
+            LoseVideoWindow.inst.SetDataAndShow(close, replay, nextLevel);
             dialog = LoseVideoWindow.inst;
         }
         else

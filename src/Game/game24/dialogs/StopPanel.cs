@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
@@ -8,20 +7,27 @@ namespace TwentyFour.Game.Game24;
 
 /// <summary>
 /// The pause menu shared by the game windows. It knows nothing of the game beneath: the window
-/// shown last sets the four hooks, read when a button is pressed; each runs after the menu has gone.
+/// that opens it passes its <see cref="PauseChoices"/> to <see cref="Show(PauseChoices)"/>; the
+/// choice of a pressed button runs after the menu has gone.
 /// </summary>
 public sealed class StopPanel : StopPanelAutoProduce
 {
-    private static State S => HostLocal<State>.Get(static () => new State());
-
     public static string UIPath => "UI/stoppanel";
 
     public static StopPanel inst => WindowInstance<StopPanel>.Get(UIPath);
 
-    public static Action? DoShowEvent { get => S.DoShowEvent; set => S.DoShowEvent = value; }
-    public static Action? DoContinue { get => S.DoContinue; set => S.DoContinue = value; }
-    public static Action? DoReplay { get => S.DoReplay; set => S.DoReplay = value; }
-    public static Action? DoBackHome { get => S.DoBackHome; set => S.DoBackHome = value; }
+    private PauseChoices _choices = PauseChoices.None;
+
+    private Action? DoContinue => _choices.Continue;
+    private Action? DoReplay => _choices.Replay;
+    private Action? DoBackHome => _choices.BackHome;
+
+    /// <summary>Opens the menu over the window that passes its <paramref name="choices"/>.</summary>
+    public void Show(PauseChoices choices)
+    {
+        _choices = choices;
+        Show();
+    }
 
     /// <summary>Opens the settings over the menu, so the language or sound can change mid-game.</summary>
     public QelButton? btnSettings;
@@ -50,7 +56,7 @@ public sealed class StopPanel : StopPanelAutoProduce
     {
         // The game beneath is paused: whatever counts its play time holds still until the menu goes.
         GameHost.Current?.Clock.HoldPlay(this);
-        UtilsEvent.Excute(DoShowEvent);
+        UtilsEvent.Excute(_choices.Shown);
         PopupTween.Open(tw);
     }
 
@@ -58,17 +64,14 @@ public sealed class StopPanel : StopPanelAutoProduce
 
     public override void DoPauseKey() => hideToMove(DoContinue);
 
-    public void hideToMove(Action? hideEve) => PopupTween.Close(tw, this, hideEve);
-
-    /// <summary>Closes the menu without running a hook.</summary>
-    public void HideToMove() => hideToMove(null);
-
-    /// <summary>The hooks the window shown last set on this host.</summary>
-    private sealed class State
+    /// <summary>Closes the menu, then runs <paramref name="hideEve"/>; the choices it was opened
+    /// with are spent.</summary>
+    public void hideToMove(Action? hideEve)
     {
-        public Action? DoShowEvent;
-        public Action? DoContinue;
-        public Action? DoReplay;
-        public Action? DoBackHome;
+        _choices = PauseChoices.None;
+        PopupTween.Close(tw, this, hideEve);
     }
+
+    /// <summary>Closes the menu without running a choice.</summary>
+    public void HideToMove() => hideToMove(null);
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
@@ -34,7 +33,7 @@ public sealed class WinWindow : WinWindowAutoProduce
         if (btn_close != null) btn_close.OnClick = _ => toClose(closeAc);
         if (btn_restart != null) btn_restart.OnClick = _ => toClose(replayAc);
         if (btn_next != null) btn_next.OnClick = _ => toClose(nextAc);
-        if (btn_video != null) btn_video.OnClick = _ => AdsWrap.ShowVideo(RewardAdType);
+        if (btn_video != null) btn_video.OnClick = _ => VideoQuestion.Ask("Video.Bonus", RewardAdType);
         AdsWrap.OnLookVideo += LookedVideo;
     }
 

@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Core;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -9,14 +8,20 @@ namespace TwentyFour.Game.Game24;
 /// show no solution and cost nothing; closing returns to the game as it was.</summary>
 public sealed class GuidePanel : GuidePanelAutoProduce
 {
-    private static State S => HostLocal<State>.Get(static () => new State());
-
     public static string UIPath => "UI/guidepanel";
 
     public static GuidePanel inst => WindowInstance<GuidePanel>.Get(UIPath);
 
-    public static Action? DoShowEvent { get => S.DoShowEvent; set => S.DoShowEvent = value; }
-    public static Action? DoContinue { get => S.DoContinue; set => S.DoContinue = value; }
+    private Action? _closed;
+
+    private Action? DoContinue => _closed;
+
+    /// <summary>Opens the pages; <paramref name="closed"/> runs once they have gone.</summary>
+    public void Show(Action? closed)
+    {
+        _closed = closed;
+        Show();
+    }
 
     protected override void DoInit()
     {
@@ -27,20 +32,18 @@ public sealed class GuidePanel : GuidePanelAutoProduce
 
     protected override void DoShow()
     {
-        UtilsEvent.Excute(DoShowEvent);
         PopupTween.Open(tw);
     }
 
     public override void DoPauseKey() => hideToMove(DoContinue);
 
-    public void hideToMove(Action? hideEve) => PopupTween.Close(tw, this, hideEve);
+    /// <summary>Closes the pages, then runs <paramref name="hideEve"/>; the callback they were
+    /// opened with is spent.</summary>
+    public void hideToMove(Action? hideEve)
+    {
+        _closed = null;
+        PopupTween.Close(tw, this, hideEve);
+    }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);
-
-    /// <summary>The hooks set on this host.</summary>
-    private sealed class State
-    {
-        public Action? DoShowEvent;
-        public Action? DoContinue;
-    }
 }

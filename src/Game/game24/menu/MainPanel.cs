@@ -1,10 +1,11 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
+
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Game24;
 

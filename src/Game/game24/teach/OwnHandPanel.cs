@@ -5,7 +5,6 @@ using TwentyFour.Engine.Input;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Data;
-using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Game24;

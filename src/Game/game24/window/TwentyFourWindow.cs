@@ -69,7 +69,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             ReplayShowingWays();
         });
         SetOnClick(btnChange, resetEndlessData);
-        SetOnClick(btnClose, () => StopPanel.inst.Show());
+        SetOnClick(btnClose, OpenPause);
     }
 
     protected override void OnDestroy() => AdsWrap.OnLookVideo -= LookedVideo;
@@ -213,35 +213,40 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         _streak = 0;
         if (gameType == TFGameType.Endless) ProgressRecords.inst.EndlessMissed();
         var reason = gameComponents is { DividedByZero: true } ? DivideByZeroReasonKey : null;
-        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, WaysOfThisHand(null), reason);
+        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, WaysOfThisHand(null), reason, lvl + 1);
     }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);
 
     protected override void DoShow()
     {
-        StopPanel.DoShowEvent = null;
-        StopPanel.DoContinue = null;
-        // The pause menu's replay button has already made its interstitial request.
-        StopPanel.DoReplay = ReplayShowingWays;
-        StopPanel.DoBackHome = () => HideByTransform(null, TransformType.LeftToRight);
         AdsWrap.ShowBanner();
     }
 
     protected override void DoHide() => AdsWrap.HideBanner();
 
-    public override void DoPauseKey() => StopPanel.inst.Show();
+    public override void DoPauseKey() => OpenPause();
+
+    // The pause menu's replay button has already made its interstitial request.
+    private void OpenPause() => StopPanel.inst.Show(new PauseChoices(Replay: ReplayShowingWays, BackHome: GoHome));
 
     /// <summary>Backspace takes back the last placement on the board.</summary>
     public override bool TakesBackspace => true;
 
     protected override bool PausesWhenAway => true;
 
+    /// <summary>The pause menu's home button: the main menu slides in, the level list beneath closing with the game.</summary>
+    private void GoHome()
+    {
+        if (WindowManager.inst.IsWindowShowing<LvlWindow>()) LvlWindow.inst.Hide();
+        HideByTransform(null, TransformType.LeftToRight);
+    }
+
     private void NextPressed()
     {
         if (!IsUnlock(lvl + 1))
         {
-            AdsWrap.ShowVideo(SkipVideoType);
+            VideoQuestion.Ask("Video.OpenLevel", SkipVideoType, lvl + 1);
             return;
         }
         AdsWrap.ShowIntersAds();

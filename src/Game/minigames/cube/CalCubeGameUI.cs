@@ -62,7 +62,7 @@ public class CalCubeGameUI : BaseGameUI
         if (anses.Count > 0)
             anses[0].OnTimeEnd = () =>
             {
-                Log.Error("time over(endless).");
+                Log.Info("An endless round ended: the question's time ran out.");
                 toOver();
             };
         if (hardType >= 0 && hardType < AskTimes.Length) AskTime = AskTimes[hardType];

@@ -39,11 +39,32 @@ public sealed class ContinuePanel : ContinuePanelAutoProduce
             };
         }
         SetOnClick(btnSkip, toOver);
-        SetOnClick(btnRevive, () => AdsWrap.ShowVideo(ReviveVideo));
+        SetOnClick(btnRevive, AskRevive);
         AdsWrap.OnLookVideo += OnLookVideo;
+        AdsWrap.OnLookVideoFailOrSkip += OnVideoMissed;
     }
 
-    protected override void OnDestroy() => AdsWrap.OnLookVideo -= OnLookVideo;
+    protected override void OnDestroy()
+    {
+        AdsWrap.OnLookVideo -= OnLookVideo;
+        AdsWrap.OnLookVideoFailOrSkip -= OnVideoMissed;
+    }
+
+    /// <summary>A video that failed or was skipped gives the countdown back.</summary>
+    private void OnVideoMissed(int type)
+    {
+        if (isShowing && type == ReviveVideo && cutdown != null) cutdown.Continue();
+    }
+
+    /// <summary>The countdown waits while the player reads the question; no lets it run on.</summary>
+    private void AskRevive()
+    {
+        if (cutdown != null) cutdown.Stop();
+        VideoQuestion.Ask("Video.KeepPlaying", ReviveVideo, onNo: () =>
+        {
+            if (isShowing && cutdown != null) cutdown.Continue();
+        });
+    }
 
     /// <summary>Only a revive video, and only while this dialog shows, revives.</summary>
     private void OnLookVideo(int type)

@@ -107,18 +107,6 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         SetActive(gamePar, false);
         SetActive(btnLayout, true);
         SetLayout(StoredLayout(), remember: false);
-        StopPanel.DoShowEvent = () =>
-        {
-            gameUI1?.Stop();
-            gameUI2?.Stop();
-        };
-        StopPanel.DoContinue = () =>
-        {
-            gameUI1?.Continue();
-            gameUI2?.Continue();
-        };
-        StopPanel.DoReplay = doReplay;
-        StopPanel.DoBackHome = Hide;
         if (EventSystem.Current != null) EventSystem.Current.MultiTouchEnabled = true;
         UtilsApplication.ScreenNeverSleep();
     }
@@ -175,7 +163,19 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         gameUI2.Replay();
     }
 
-    private void OpenPause() => StopPanel.inst.Show();
+    private void OpenPause() => StopPanel.inst.Show(new PauseChoices(
+        Shown: () =>
+        {
+            gameUI1?.Stop();
+            gameUI2?.Stop();
+        },
+        Continue: () =>
+        {
+            gameUI1?.Continue();
+            gameUI2?.Continue();
+        },
+        Replay: doReplay,
+        BackHome: Hide));
 
     private static bool StoredLayout() => Store.Current.GetInt(LayoutKey, 0) switch
     {

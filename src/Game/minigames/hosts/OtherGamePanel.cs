@@ -30,8 +30,7 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
         // Stands in for the network banner this panel asks for whenever that one fails to fill.
         InterpolateNewBanner.Create(Node);
         SetOnClick(btnClose, OpenPause);
-        // The help button has no action.
-        SetOnClick(btnHelp, null);
+        SetOnClick(btnHelp, OpenGuide);
     }
 
     /// <summary>Sets up game <paramref name="_gameType"/> (0 to 4) in mode Timer, Endless or Extrain
@@ -68,20 +67,8 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
             SetActive(gamePar, true);
             gameUI.SetData(this, gameType, modeType, hardType);
             gameUI.Replay();
+            if (MiniGameGuide.IsDue(gameType)) OpenGuide();
         }
-        StopPanel.DoShowEvent = () => gameUI?.Stop();
-        StopPanel.DoContinue = () => gameUI?.Continue();
-        StopPanel.DoReplay = () =>
-        {
-            gameUI?.ClearDatas();
-            gameUI?.ReturnMgrPools();
-            gameUI?.Replay();
-        };
-        StopPanel.DoBackHome = () =>
-        {
-            Hide();
-            AdsWrap.HideBanner();
-        };
         AdsWrap.ShowBanner();
         UtilsApplication.ScreenNeverSleep();
     }
@@ -101,7 +88,32 @@ public sealed class OtherGamePanel : OtherGamePanelAutoProduce
         AdsWrap.ShowBanner();
     }
 
-    private void OpenPause() => StopPanel.inst.Show();
+    private void OpenPause() => StopPanel.inst.Show(new PauseChoices(
+        Shown: () => gameUI?.Stop(),
+        Continue: () => gameUI?.Continue(),
+        Replay: () =>
+        {
+            gameUI?.ClearDatas();
+            gameUI?.ReturnMgrPools();
+            gameUI?.Replay();
+        },
+        BackHome: () =>
+        {
+            Hide();
+            AdsWrap.HideBanner();
+        }));
+
+    /// <summary>The game's picture guide; the round waits while it is open.</summary>
+    private void OpenGuide()
+    {
+        var board = gameUI;
+        if (board == null || MiniGameGuide.inst.isShowing) return;
+        board.Stop();
+        MiniGameGuide.inst.Open(gameType, () =>
+        {
+            if (board != null && ReferenceEquals(board, gameUI)) board.Continue();
+        });
+    }
 
     /// <summary>A ready video offers a revive, except when the clock has run out; without one the
     /// result shows and a video is asked for.</summary>

@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Game24;
 
 namespace TwentyFour.Game.MiniGames;

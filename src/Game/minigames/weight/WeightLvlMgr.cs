@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.MiniGames;

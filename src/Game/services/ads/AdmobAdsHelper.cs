@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;
@@ -41,7 +40,7 @@ public sealed class AdmobAdsHelper : Component
             var slot = Slot;
             if (slot.Value != null && ReferenceEquals(slot.Value.Node.Scene, Scene.Current)) return slot.Value;
             slot.Value = FindInScene() ?? AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<AdmobAdsHelper>();
-            if (slot.Value == null) Log.Error("找不到广告对象");
+            if (slot.Value == null) Log.Error("There is no ad helper object in the scene.");
             return slot.Value;
         }
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 
@@ -77,9 +76,9 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
         foreach (var (name, ready) in adapters)
         {
             var line = ready ? "Adapter: " + name + " is initialized." : "Adapter: " + name + " not ready.";
-            addCallBack((_, _) => Log.Warning(line), ready);
+            addCallBack((_, _) => { if (ready) Log.Info(line); else Log.Warning(line); }, ready);
         }
-        addCallBack((ok, n) => Log.Error("初始化Admob" + n.ToString(CultureInfo.InvariantCulture) + ":" + (ok ? "True" : "False")), true);
+        addCallBack((ok, n) => Log.Info("Ad network " + n.ToString(CultureInfo.InvariantCulture) + " started: " + (ok ? "True" : "False")), true);
         addCallBack((_, _) =>
         {
             var helper = AdmobAdsHelper.inst;
@@ -95,12 +94,12 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
         var banner = new DemoBanner(ids?.android.bannerId ?? "");
         banner.LoadSucceeded += () => addCallBack((_, t) =>
         {
-            Log.Error("加载banner成功");
+            Log.Info("Banner loaded.");
             OnBannerLoad?.Invoke(true, t);
         }, true);
         banner.LoadFailed += error =>
         {
-            addCallBack((_, _) => Log.Error("加载banner失败:" + Describe(error)), false);
+            addCallBack((_, _) => Log.Error("Banner failed to load: " + Describe(error)), false);
             if (curReloadTimesBanner < reloadMaxTimesBanner)
             {
                 curReloadTimesBanner++;
@@ -108,8 +107,8 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
             }
             else addCallBack((ok, t) => OnBannerLoad?.Invoke(ok, t), false);
         };
-        banner.Opened += () => addCallBack((_, _) => Log.Error("HandleAdOpened event received"), true);
-        banner.Closed += () => addCallBack((_, _) => Log.Error("HandleAdClosed event received"), true);
+        banner.Opened += () => addCallBack((_, _) => Log.Info("Banner opened."), true);
+        banner.Closed += () => addCallBack((_, _) => Log.Info("Banner closed."), true);
         bannerView = banner;
         banner.Load();
     }
@@ -134,12 +133,12 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
         var ad = new DemoFullScreenAd(DemoAdFormat.Interstitial, ids?.android.interstitialId ?? "");
         ad.LoadSucceeded += () => addCallBack((_, t) =>
         {
-            Log.Error("加载插页成功");
+            Log.Info("Interstitial loaded.");
             OnInterstitialLoad?.Invoke(true, t);
         }, true);
         ad.LoadFailed += error =>
         {
-            addCallBack((_, _) => Log.Error("加载插页失败:" + Describe(error)), false);
+            addCallBack((_, _) => Log.Error("Interstitial failed to load: " + Describe(error)), false);
             if (curReloadTimesInter < reloadMaxTimesInter)
             {
                 curReloadTimesInter++;
@@ -147,10 +146,10 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
             }
             else addCallBack((ok, t) => OnInterstitialLoad?.Invoke(ok, t), false);
         };
-        ad.Opened += () => Log.Info("HandleInterstitialOpened event received");
+        ad.Opened += () => Log.Info("Interstitial opened.");
         ad.Closed += () =>
         {
-            addCallBack((_, _) => Log.Error("关闭插页"), false);
+            addCallBack((_, _) => Log.Info("Interstitial closed."), false);
             RequestInterstitial();
         };
         interstitial = ad;
@@ -160,7 +159,7 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
     public void ShowInterstitial()
     {
         if (isLoadedInter) interstitial!.Show();
-        else Log.Error("Interstitial is not ready yet");
+        else Log.Warning("An interstitial was asked for before one loaded; none shown.");
     }
 
     /// <summary>Creates and loads a new rewarded video; the arguments are not used.</summary>
@@ -169,12 +168,12 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
         var ad = new DemoFullScreenAd(DemoAdFormat.Rewarded, ids?.android.rewardId ?? "");
         ad.LoadSucceeded += () => addCallBack((_, t) =>
         {
-            Log.Error("video加载成功");
+            Log.Info("Rewarded video loaded.");
             OnVideoLoad?.Invoke(true, t);
         }, true);
         ad.LoadFailed += error =>
         {
-            addCallBack((_, _) => Log.Error("加载video失败:" + Describe(error)), false);
+            addCallBack((_, _) => Log.Error("Rewarded video failed to load: " + Describe(error)), false);
             if (curReloadTimes < reloadMaxTimes)
             {
                 curReloadTimes++;
@@ -185,12 +184,12 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
         ad.Opened += () => addCallBack((ok, t) => OnVideoShow?.Invoke(ok, t), true);
         ad.FailedToShow += _ => addCallBack((ok, t) =>
         {
-            Log.Error("video显示失败");
+            Log.Error("Rewarded video failed to show.");
             OnVideoShow?.Invoke(ok, t);
         }, false);
         ad.EarnedReward += () => addCallBack((ok, t) =>
         {
-            Log.Error("获得奖励");
+            Log.Info("Rewarded video watched to its reward.");
             OnVideoEarnReward?.Invoke(ok, t);
         }, true);
         ad.Closed += () =>
@@ -209,7 +208,7 @@ public sealed class AdmobAdsManager : SingerMonoObject<AdmobAdsManager>
             videoType = _videoType;
             ad.Show();
         }
-        else Log.Error("Rewarded ad is not ready yet");
+        else Log.Warning("A rewarded video was asked for before one loaded; none shown.");
     }
 
     public bool IsReadyVideo(int vtype) => rewardedAd is { IsLoaded: true };

@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Timing;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;

@@ -8,7 +8,6 @@ using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 

@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Timing;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 

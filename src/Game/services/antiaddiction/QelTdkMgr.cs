@@ -2,6 +2,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Timing;
+
 using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 

@@ -36,7 +36,7 @@ public sealed class InterNewInterAdWindow : Window
     public List<InterpolateNew>? ads;
     public int prevInd = -1;
 
-    private Action<object?>? _retitle;
+    private Action<LanguageType>? _retitle;
 
     public void Init()
     {
@@ -47,11 +47,14 @@ public sealed class InterNewInterAdWindow : Window
             InterpolateNewComponent.Install(data, ClickCustomAction);
         };
         _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+        LanguageManager.inst.Language.Bind(this, _retitle, now: false);
         Node.SetActive(false);
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+    protected override void OnDestroy()
+    {
+        if (_retitle != null) LanguageManager.inst.Language.Unbind(_retitle);
+    }
 
     protected override void DoShow()
     {

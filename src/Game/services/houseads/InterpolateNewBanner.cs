@@ -2,7 +2,6 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -54,7 +53,7 @@ public sealed class InterpolateNewBanner : Component
 
     private Action<object?>? _show;
     private Action<object?>? _hide;
-    private Action<object?>? _retitle;
+    private Action<LanguageType>? _retitle;
     private bool _shown;
     private Vector3 _rest;
 
@@ -70,7 +69,7 @@ public sealed class InterpolateNewBanner : Component
         var events = EventDispatcher.inst;
         events.AddEvent(ShowINBannerKey, _show);
         events.AddEvent(HideINBannerKey, _hide);
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+        LanguageManager.inst.Language.Bind(this, _retitle, now: false);
         if (btnInstall != null) btnInstall.OnClick = node =>
         {
             ClickPop.Play(node);
@@ -85,7 +84,7 @@ public sealed class InterpolateNewBanner : Component
         var events = EventDispatcher.inst;
         events.RemoveEvent(ShowINBannerKey, _show);
         events.RemoveEvent(HideINBannerKey, _hide);
-        EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+        if (_retitle != null) LanguageManager.inst.Language.Unbind(_retitle);
     }
 
     public void Show()

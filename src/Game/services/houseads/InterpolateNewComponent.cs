@@ -2,10 +2,11 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 using Platform = TwentyFour.Game.Services.InterpolateNewMgr.AndroidPlatform;
+
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 
@@ -28,15 +29,18 @@ public sealed class InterpolateNewComponent : Component
     public InterpolateNew? data;
     public bool isInit;
 
-    private Action<object?>? _onLanguage;
+    private Action<LanguageType>? _onLanguage;
 
     protected override void Awake()
     {
         _onLanguage = _ => WriteTitle();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+        LanguageManager.inst.Language.Bind(this, _onLanguage, now: false);
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onLanguage);
+    protected override void OnDestroy()
+    {
+        if (_onLanguage != null) LanguageManager.inst.Language.Unbind(_onLanguage);
+    }
 
     public void SetData(InterpolateNew _data)
     {
@@ -67,21 +71,21 @@ public sealed class InterpolateNewComponent : Component
         if (data is not null) UtilsUI.SetText(title, InterpolateNewText.Title(data));
     }
 
-    /// <summary>The tap on an install button: the custom action with the record's "web_and" when
-    /// one is set, else the record's store page.</summary>
+    /// <summary>The tap on an install button, behind the parental gate: the custom action with the
+    /// record's "web_and" when one is set, else the record's store page.</summary>
     public static void Install(InterpolateNew? record, Action<string>? custom)
     {
         if (record is null) return;
         if (custom is not null)
         {
-            custom(record.web_and);
+            ParentalGate.Ask(() => custom(record.web_and));
             return;
         }
-        BtnInstallLogic(record);
+        LeaveGame.Through(() => BtnInstallLogic(record));
     }
 
-    /// <summary>Opens the record's page in this build's store.</summary>
-    public static void BtnInstallLogic(InterpolateNew data)
+    /// <summary>Opens the record's page in this build's store; false when nothing opened.</summary>
+    public static bool BtnInstallLogic(InterpolateNew data)
     {
         var link = InterpolateNewMgr.inst.platformAndroid switch
         {
@@ -89,72 +93,62 @@ public sealed class InterpolateNewComponent : Component
             Platform.Google => data.web_and,
             _ => data.andID,
         };
-        RateToShop(link);
+        return RateToShop(link);
     }
 
-    public static void RateToShop(string appLink_android)
+    public static bool RateToShop(string appLink_android)
     {
         var platform = InterpolateNewMgr.inst.platformAndroid;
         Log.Info($"RateToShop from {Application.PackageId}: {platform} '{appLink_android}'");
         if (platform is not (Platform.Google or Platform.TapTap or Platform.ALi) && !StorePackage.IsValid(appLink_android))
         {
             Log.Error($"House ad: '{appLink_android}' is not an app package id; no {platform} store page opened.");
-            return;
+            return false;
         }
         switch (platform)
         {
             case Platform.Google:
-                OpenWeb(appLink_android);
-                break;
+                return OpenWeb(appLink_android);
             case Platform.HuaWei:
-                RateToOther(appLink_android, "com.huawei.appmarket");
-                break;
+                return RateToOther(appLink_android, "com.huawei.appmarket");
             case Platform.Vivo:
-                RateToOther(appLink_android, "com.bbk.appstore");
-                break;
+                return RateToOther(appLink_android, "com.bbk.appstore");
             case Platform.TapTap:
-                RateToTapTap(int.TryParse(appLink_android, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : 0);
-                break;
+                return RateToTapTap(int.TryParse(appLink_android, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : 0);
             case Platform.C360:
-                RateToOther(appLink_android, "com.qihoo.appstore");
-                break;
+                return RateToOther(appLink_android, "com.qihoo.appstore");
             case Platform.XiaoMi:
-                RateToOther(appLink_android, "com.xiaomi.market");
-                break;
+                return RateToOther(appLink_android, "com.xiaomi.market");
             case Platform.SamSung:
-                RateToSamsung(appLink_android);
-                break;
+                return RateToSamsung(appLink_android);
             case Platform.MeiZu:
-                RateToOther(appLink_android, "com.meizu.mstore");
-                break;
-            case Platform.ALi:
-                Log.Error("todo");
-                break;
+                return RateToOther(appLink_android, "com.meizu.mstore");
             case Platform.BaiDu:
-                RateToOther(appLink_android, "com.baidu.appsearch");
-                break;
+                return RateToOther(appLink_android, "com.baidu.appsearch");
             case Platform.KuAn:
-                RateToOther(appLink_android, "com.coolapk.market");
-                break;
+                return RateToOther(appLink_android, "com.coolapk.market");
+            default:
+                Log.Warning($"House ad: the {platform} store has no page on this desktop; nothing opened for '{appLink_android}'.");
+                return false;
         }
     }
 
-    public static void RateToOther(string appPkg, string marketPkg) => ProjectEntry.RateToOther(appPkg, marketPkg);
+    public static bool RateToOther(string appPkg, string marketPkg) => ProjectEntry.RateToOther(appPkg, marketPkg);
 
-    public static void RateToSamsung(string appPkg) => ProjectEntry.RateToSamsung(appPkg);
+    public static bool RateToSamsung(string appPkg) => ProjectEntry.RateToSamsung(appPkg);
 
-    public static void RateToTapTap(int id) => ProjectEntry.RateToTapTap(id);
+    public static bool RateToTapTap(int id) => ProjectEntry.RateToTapTap(id);
 
-    public static void RateToOtherURL(string url) => ProjectEntry.RateToOtherURL(url);
+    public static bool RateToOtherURL(string url) => ProjectEntry.RateToOtherURL(url);
 
     /// <summary>A Google link is a web page: anything the link rule does not let out is refused and logged.</summary>
-    private static void OpenWeb(string url)
+    private static bool OpenWeb(string url)
     {
         if (Engine.Platform.LinkRule.Problem(url) is { } problem)
         {
             Log.Error($"House ad: '{(url.Length > 200 ? url[..200] + "…" : url)}' is not a link the game opens ({problem}); nothing opened.");
-            return;
+            return false;
         }
-        UrlOpener.Open(url);
+        return UrlOpener.Open(url);
     }
 }

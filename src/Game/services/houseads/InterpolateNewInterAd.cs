@@ -27,7 +27,7 @@ public sealed class InterpolateNewInterAd : Component
     public List<InterpolateNew>? ads;
     public int prevInd = -1;
 
-    private Action<object?>? _retitle;
+    private Action<LanguageType>? _retitle;
 
     /// <summary>A panel from its template under <paramref name="parent"/>, hidden until shown.</summary>
     public static InterpolateNewInterAd? Create(Node parent) => AssetsManager.inst.Load<InterpolateNewInterAd>(TemplatePath, true, parent);
@@ -35,7 +35,7 @@ public sealed class InterpolateNewInterAd : Component
     protected override void Awake()
     {
         _retitle = _ => InterpolateNewFace.WriteTexts(data, title, des);
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+        LanguageManager.inst.Language.Bind(this, _retitle, now: false);
         if (btnInstall != null) btnInstall.OnClick = node =>
         {
             ClickPop.Play(node);
@@ -43,7 +43,10 @@ public sealed class InterpolateNewInterAd : Component
         };
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _retitle);
+    protected override void OnDestroy()
+    {
+        if (_retitle != null) LanguageManager.inst.Language.Unbind(_retitle);
+    }
 
     public void Show()
     {

@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Timing;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;

@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Storage;
 using TwentyFour.Engine.Timing;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -25,6 +26,8 @@ public sealed class StarUI : Window
 
     protected override void DoInit()
     {
+        // Without a caller's own way to the store, rating opens this build's store page (behind the gate).
+        GoToAppStoreEvent ??= () => ProjectEntry.GetBaseEntry()?.GoToAppStore();
         for (var i = 0; i < stars.Count; i++)
         {
             var star = stars[i];

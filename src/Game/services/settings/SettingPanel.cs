@@ -3,7 +3,6 @@ using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -50,8 +49,11 @@ public sealed class SettingPanel : Window
         email = settings.Email;
         Hook(btnClose, Close);
         Hook(btnClose2, Close);
-        Hook(btnAbout, () => UrlOpener.Open(myWeb));
-        Hook(btnContact, () => UrlOpener.Open(ContactAddress));
+        Hook(btnAbout, () => LeaveGame.OpenLink(myWeb));
+        Hook(btnContact, () => LeaveGame.OpenLink(ContactAddress));
+        // A build without an address offers no button that would open nothing.
+        SetActive(btnAbout, LeaveGame.Offers(myWeb));
+        SetActive(btnContact, email.Length > 0 && LeaveGame.Offers(ContactAddress));
         Hook(btnMoreGame, () => MoreGameWindow.inst.Show());
         Hook(btnComfort, () => ComfortPanel.inst.Show());
         Hook(btnLicences, () => LicencePanel.inst.Show());

@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Services;
 
@@ -15,12 +16,13 @@ public sealed class ShareHelper : Component
     /// <summary>The helper of the current scene, made on a new object named after the class when there is none.</summary>
     public static ShareHelper inst => UtilsSceneObject.FindInScene<ShareHelper>() ?? new Node(nameof(ShareHelper)).AddComponent<ShareHelper>();
 
-    /// <summary>Shares the text; <paramref name="imgPath"/> is not used.</summary>
+    /// <summary>Shares the text once the parental gate has let the player through;
+    /// <paramref name="imgPath"/> is not used.</summary>
     public void Share(string? title, string? content, string? url, string? imgPath)
     {
         var text = title + "\n" + content + "\n" + url;
-        ShareAndroidTool.ShareText(text, ChooserTitle);
+        ParentalGate.Ask(() => ShareAndroidTool.ShareText(text, ChooserTitle));
     }
 
-    public void ShareImgIOS() => Log.Error("没有适用于安卓平台的方法");
+    public void ShareImgIOS() => Log.Warning("Sharing a picture is an iOS call; this build shares text only.");
 }

@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Services;

@@ -3,7 +3,6 @@ using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.Routines;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 

@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Services;
 
@@ -14,14 +13,14 @@ public sealed class SocialManager : SingerObject<SocialManager>
     public void HandleAuthenticated(bool success)
     {
         GameCenterState = success;
-        Log.Info("初始化GameCenter: success=" + success);
+        Log.Info("Game Center started: success=" + success);
     }
 
-    public void ReportLeaderboard(string key, long score) => Log.Info("发送排行榜:" + score);
+    public void ReportLeaderboard(string key, long score) => Log.Info("Leaderboard score sent: " + score);
 
-    public void HandleScoreReported(bool success) => Log.Info("上传排行榜得分: success=" + success);
+    public void HandleScoreReported(bool success) => Log.Info("Leaderboard score reported: success=" + success);
 
-    public void HandleProgressReported(bool success) => Log.Info("设置玩家成就: success=" + success);
+    public void HandleProgressReported(bool success) => Log.Info("Achievement reported: success=" + success);
 
     public void OpenLeaderboard() { }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI;
+using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;
@@ -8,7 +9,7 @@ namespace TwentyFour.Game.UI;
 /// <summary>
 /// Mirrors its object for a right-to-left language: its place swaps sides of the parent's centre
 /// (anchors and pivot too, so a node held to one edge is held to the other at any window size),
-/// a label's left and right alignment swap, a row sorter runs the other way, and with
+/// a label's left and right alignment swap, a row sorter and a grid run the other way, and with
 /// <see cref="flip"/> the picture turns over, for an arrow that points the way of reading. All
 /// of it holds while the current language is Arabic and comes back for every other language;
 /// follows each change of language.
@@ -26,8 +27,10 @@ public sealed class RtlMirror : Component
     private Label? _label;
     private HorSorter? _sorter;
     private HorSorter.PosType _direction;
+    private GridLayoutGroup? _grid;
+    private GridCorner _corner;
     private bool _mirrored;
-    private Action<object?>? _onChange;
+    private Action<LanguageType>? _onChange;
 
     public static bool IsRightToLeft(LanguageType language) => language == LanguageType.ALB;
 
@@ -42,12 +45,17 @@ public sealed class RtlMirror : Component
         if (_label != null) _alignment = _label.Alignment;
         _sorter = GetComponent<HorSorter>();
         if (_sorter != null) _direction = _sorter.posType;
+        _grid = GetComponent<GridLayoutGroup>();
+        if (_grid != null) _corner = _grid.StartCorner;
         Agree();
         _onChange = _ => Agree();
-        EventBroader.inst.AddEvent(LanguageManager.OnLanguageChangeKey, _onChange);
+        LanguageManager.inst.Language.Bind(this, _onChange, now: false);
     }
 
-    protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onChange);
+    protected override void OnDestroy()
+    {
+        if (_onChange != null) LanguageManager.inst.Language.Unbind(_onChange);
+    }
 
     /// <summary>Places the node for the current language again, over whatever moved it meanwhile.</summary>
     public void Refresh()
@@ -69,7 +77,17 @@ public sealed class RtlMirror : Component
         if (flip) Node.LocalScale = mirror ? _scale with { X = -_scale.X } : _scale;
         if (_label != null) _label.Alignment = mirror ? Swap(_alignment) : _alignment;
         if (_sorter != null) _sorter.posType = mirror ? Other(_direction) : _direction;
+        if (_grid != null) _grid.StartCorner = mirror ? Across(_corner) : _corner;
     }
+
+    /// <summary>A grid filled from the other side: its first cell is read first from the right.</summary>
+    private static GridCorner Across(GridCorner corner) => corner switch
+    {
+        GridCorner.UpperLeft => GridCorner.UpperRight,
+        GridCorner.UpperRight => GridCorner.UpperLeft,
+        GridCorner.LowerLeft => GridCorner.LowerRight,
+        _ => GridCorner.LowerLeft,
+    };
 
     private static TextAnchor Swap(TextAnchor anchor) => ((int)anchor % 3) switch
     {

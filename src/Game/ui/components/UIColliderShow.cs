@@ -5,7 +5,6 @@ using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.UI;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.UI;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.UI;
 

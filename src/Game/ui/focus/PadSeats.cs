@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.UI;
 

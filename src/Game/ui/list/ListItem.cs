@@ -66,7 +66,7 @@ public class ListItem : Component
         view = _view;
         if (beSelected != null) beSelected.SetActive(false);
         clickObj = Node.GetOrAddComponent<Button>();
-        if (clickObj == null) Log.Error("错误：缺少clickObj");
+        if (clickObj == null) Log.Error($"List item '{Node.Name}' has no clickObj; it cannot be clicked.");
         else clickObj.OnClick.AddListener(OnRowClicked);
         OnDisplayEvent = (item, d) => { if (view != null) UtilsEvent.Excute(view.OnDisplayItemEvent, item, d); };
         OnInitEvent = view.OnInitItemEvent;

@@ -143,7 +143,7 @@ public class ListView : Component
         var item = copy.GetComponent<ListItem>();
         if (item == null)
         {
-            Log.Error(copy.Name + "/" + (itemParent != null ? itemParent.Name : ""));
+            Log.Error($"List: the item copy '{copy.Name}' under '{(itemParent != null ? itemParent.Name : "")}' has no ListItem; it is not shown.");
             return null;
         }
         item.DoInit(this);

@@ -4,7 +4,6 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.UI;
 

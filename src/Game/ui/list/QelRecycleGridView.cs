@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;
 
@@ -101,6 +102,8 @@ public sealed class QelRecycleGridView : QelListView
         _firstLine = first;
         Resize(need);
         var start = first * Columns;
+        // Arabic reads the grid from the right, as it reads a line.
+        var fromRight = RtlMirror.IsRightToLeft(LanguageManager.languageType);
         for (var i = start; i < start + need; i++)
         {
             var cell = items[i % need];
@@ -108,7 +111,7 @@ public sealed class QelRecycleGridView : QelListView
             if (cell.Node.ActiveSelf != shown) cell.Node.SetActive(shown);
             if (!shown) continue;
             var line = i / Columns;
-            var column = i % Columns;
+            var column = fromRight ? Columns - 1 - i % Columns : i % Columns;
             cell.Node.AnchoredPosition = new Vector2(
                 (column - (Columns - 1) * 0.5f) * (cellSize.X + spacing.X),
                 -(paddingTop + line * LineStep + cellSize.Y * 0.5f));

@@ -6,7 +6,6 @@ using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;

@@ -1,6 +1,5 @@
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;

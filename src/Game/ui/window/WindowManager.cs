@@ -1,5 +1,4 @@
 using TwentyFour.Engine.Core;
-using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.UI;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
-using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;

@@ -147,6 +147,6 @@ public class BurstTests
     {
         using var stage = new EffectStage();
         Assert.Null(BownManager.inst.GetBown(99, Vector3.Zero, isLocal: false));
-        Assert.Contains("没有对应ID的爆炸效果", stage.F.Errors);
+        Assert.Contains("There is no burst effect 99.", stage.F.Errors);
     }
 }

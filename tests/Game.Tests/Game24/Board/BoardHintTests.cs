@@ -80,6 +80,21 @@ public sealed class BoardHintTests
     }
 
     [Fact]
+    public void With_less_motion_a_placed_hint_lands_at_once_and_the_glow_does_not_pulse()
+    {
+        using var f = new BoardFixture(3, 3, 8, 8);
+        TwentyFour.Game.Data.ComfortSettings.inst.Load().ReduceMotion.Value = true;
+        var hint = f.Board.FindHint();
+        f.Board.Glow(hint);
+        f.Host.Advance(0.3);
+        Assert.Equal(1f, hint.Left!.Node.LocalScale.X);
+
+        f.Board.PlayHint(hint, toEnd: false);
+        Assert.True(f.Board.q1.isComplected);
+        Assert.False(f.Board.HintPlaying);
+    }
+
+    [Fact]
     public void The_glow_pulses_until_the_board_changes()
     {
         using var f = new BoardFixture(3, 3, 8, 8);

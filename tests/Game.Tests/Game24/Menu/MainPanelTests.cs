@@ -7,6 +7,7 @@ using TwentyFour.Game.Game24;
 using TwentyFour.Game.MiniGames;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.App;
+using TwentyFour.Game.Tests.UI;
 using TwentyFour.Game.UI;
 using static TwentyFour.Game.Game24.MainPanel;
 
@@ -201,6 +202,8 @@ public sealed class MainPanelTests : IDisposable
 
         _game.Entry.google_appLink = "https://play.example/twentyfour";
         _game.Click(Menu.btnStar);
+        Assert.Empty(_game.UI.Services.Urls.Opened);
+        GateKeys.Answer(_game.Host);
         Assert.Equal(["https://play.example/twentyfour"], _game.UI.Services.Urls.Opened);
 
         Assert.True(SoundManager.inst.IsOpenSe);
@@ -226,8 +229,12 @@ public sealed class MainPanelTests : IDisposable
         Assert.True(WindowManager.inst.IsWindowTop<TwentyFourWindow>());
         Assert.Equal((TFGameType.Level, 1), (TwentyFourWindow.inst.gameType, TwentyFourWindow.inst.lvl));
 
-        TwentyFourWindow.inst.Hide();
-        levels.Hide();
+        // The pause menu's home button goes home, past the level list.
+        _game.Click(TwentyFourWindow.inst.btnClose);
+        _game.Click(StopPanel.inst.btneBack);
+        Assert.Equal([Menu], WindowManager.inst.windows);
+        Assert.False(levels.isShowing);
+
         _game.Click(Menu.btnEndless24);
         Assert.True(WindowManager.inst.IsWindowTop<TwentyFourWindow>());
         Assert.Equal(TFGameType.Endless, TwentyFourWindow.inst.gameType);

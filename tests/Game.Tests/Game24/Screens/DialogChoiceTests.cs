@@ -1,5 +1,7 @@
 using System.Numerics;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
+using TwentyFour.Game.UI;
 using TwentyFour.Game.Tests.UI;
 
 namespace TwentyFour.Game.Tests.Game24.Screens;
@@ -59,10 +61,53 @@ public sealed class DialogChoiceTests : IDisposable
         Assert.True(win.btn_video!.Node.ActiveSelf);
         Assert.Equal(new Vector3(0, 266, 0), win.reward!.LocalPosition);
         _stage.Tap(win.btn_video);
+        Assert.Equal("Watch a short video for a bonus reward?", VideoQuestionKeys.Answer(_stage.Host, yes: true));
         _stage.WatchVideo();
 
         Assert.Equal([false], next);
         Assert.Same(_game, _stage.Top);
+    }
+
+    [Theory]
+    [InlineData("lose")]
+    [InlineData("win")]
+    public void No_video_starts_until_its_question_is_answered_yes_and_no_leaves_the_dialog_as_it_was(string dialog)
+    {
+        _stage.StartAds();
+        var video = AdmobAdsManager.inst.rewardedAd;
+        QelButton? button;
+        Window shown;
+        if (dialog == "lose")
+        {
+            LoseWindowWrap.ShowWindow(true, null, null, nextLevel: 4);
+            shown = LoseVideoWindow.inst;
+            button = LoseVideoWindow.inst.btn_video;
+        }
+        else
+        {
+            WinWindowWrap.ShowWindow(10, 2, null, null, null);
+            shown = WinWindow.inst;
+            button = WinWindow.inst.btn_video;
+        }
+        _stage.Host.Advance(Game24Stage.Settle);
+
+        _stage.Tap(button);
+        var question = VideoQuestionKeys.Answer(_stage.Host, yes: false);
+
+        Assert.Equal(dialog == "lose" ? "Watch a short video to open level 4?" : "Watch a short video for a bonus reward?", question);
+        Assert.Null(DemoAdsView.inst?.Shown);
+        Assert.True(video!.IsLoaded);
+        Assert.Same(shown, _stage.Top);
+    }
+
+    [Fact]
+    public void The_lose_dialog_offers_trying_again_first_and_the_video_below_it()
+    {
+        _stage.StartAds();
+        LoseWindowWrap.ShowWindow(true, null, null);
+        var lose = LoseVideoWindow.inst;
+        Assert.True(lose.btn_restart!.Node.Position.Y > lose.btn_video!.Node.Position.Y);
+        Assert.True(lose.btn_restart.Node.SiblingIndex < lose.btn_video.Node.SiblingIndex);
     }
 
     [Fact]

@@ -30,15 +30,13 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void Back_closes_the_guide_and_then_runs_its_continue_hook()
+    public void Back_closes_the_guide_and_then_runs_the_callback_it_was_opened_with()
     {
         var order = new List<string>();
-        GuidePanel.DoContinue = () => order.Add(GuidePanel.inst.isShowing ? "continue while shown" : "continue");
-        GuidePanel.inst.Show();
+        GuidePanel.inst.Show(() => order.Add(GuidePanel.inst.isShowing ? "continue while shown" : "continue"));
         _stage.Host.Advance(Game24Stage.Settle);
 
         _stage.PressBack();
-        GuidePanel.DoContinue = null;
 
         Assert.Equal(["continue"], order);
         Assert.Null(_stage.Top);

@@ -36,6 +36,15 @@ public sealed class OwnHandTests : IDisposable
         Assert.Equal("1 way to make 24", Panel.verdict!.Text);
         Assert.True(Panel.btn_play!.Interactable);
 
+        // Its ways, over the panel: one, through a fraction, with the note that says so.
+        _stage.Tap(Panel.btn_ways);
+        _stage.Host.Advance(Game24Stage.Settle);
+        var ways = SolutionsPanel.inst;
+        Assert.Equal(["1 way to make 24", "8 ÷ (3 − 8 ÷ 3)"], ways.Lines);
+        Assert.True(ways.note!.Node.ActiveSelf);
+        _stage.PressBack();
+        Assert.Same(Panel, _stage.Top);
+
         _stage.Tap(Panel.btn_play);
         _stage.Host.Advance(Game24Stage.Settle);
         var game = TwentyFourWindow.inst;

@@ -6,7 +6,7 @@ using TwentyFour.Game.Tests.UI;
 
 namespace TwentyFour.Game.Tests.Game24.Screens;
 
-/// <summary>The pause menu: its hooks, read at the press and run once it has gone, and its back key.</summary>
+/// <summary>The pause menu: the choices of the window that opened it, run once it has gone, and its back key.</summary>
 public sealed class PauseMenuTests : IDisposable
 {
     private readonly Game24Stage _stage = new();
@@ -17,10 +17,6 @@ public sealed class PauseMenuTests : IDisposable
     {
         _game = _stage.UI.Window<ProbeWindow>("game", new EventLog());
         _game.Show();
-        StopPanel.DoShowEvent = () => _hooks.Add("show");
-        StopPanel.DoContinue = Hook("continue");
-        StopPanel.DoReplay = Hook("replay");
-        StopPanel.DoBackHome = Hook("home");
     }
 
     public void Dispose()
@@ -30,25 +26,27 @@ public sealed class PauseMenuTests : IDisposable
 
     private Action Hook(string name) => () => _hooks.Add(name + (ReferenceEquals(_stage.Top, _game) ? "" : " (menu still on top)"));
 
-    private void Open()
+    private PauseChoices Choices(string replay = "replay") =>
+        new(Shown: () => _hooks.Add("show"), Continue: Hook("continue"), Replay: Hook(replay), BackHome: Hook("home"));
+
+    private void Open(PauseChoices? choices = null)
     {
-        StopPanel.inst.Show();
+        StopPanel.inst.Show(choices ?? Choices());
         _stage.Host.Advance(Game24Stage.Settle);
     }
 
     [Fact]
-    public void Each_button_runs_the_hook_set_last_after_the_menu_has_gone()
+    public void Each_button_runs_the_choice_of_the_opening_call_after_the_menu_has_gone()
     {
         var menu = StopPanel.inst;
-        Open();
-        StopPanel.DoReplay = Hook("replay of the window shown last");
+        Open(Choices(replay: "replay of this opening"));
         _stage.Tap(menu.btneReplay);
         Open();
         _stage.Tap(menu.btneBack);
         Open();
         _stage.Tap(menu.btneContinue);
 
-        Assert.Equal(["show", "replay of the window shown last", "show", "home", "show", "continue"], _hooks);
+        Assert.Equal(["show", "replay of this opening", "show", "home", "show", "continue"], _hooks);
         Assert.False(menu.btnClose!.Node.ActiveSelf);
         Assert.False(menu.btnClose2!.Node.ActiveSelf);
     }
@@ -86,6 +84,20 @@ public sealed class PauseMenuTests : IDisposable
         Open();
 
         _stage.PressBack();
+
+        Assert.Equal(["show", "continue"], _hooks);
+        Assert.False(StopPanel.inst.isShowing);
+    }
+
+    [Fact]
+    public void Opened_without_choices_after_a_window_that_gave_some_its_buttons_only_close_it()
+    {
+        Open();
+        _stage.Tap(StopPanel.inst.btneContinue);
+        StopPanel.inst.Show();
+        _stage.Host.Advance(Game24Stage.Settle);
+
+        _stage.Tap(StopPanel.inst.btneReplay);
 
         Assert.Equal(["show", "continue"], _hooks);
         Assert.False(StopPanel.inst.isShowing);

@@ -1,5 +1,6 @@
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Tests.UI;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -73,6 +74,7 @@ public sealed class TwentyFourWindowTests : IDisposable
         Board.Lose();
         Assert.Same(LoseVideoWindow.inst, _stage.Top);
         _stage.Tap(LoseVideoWindow.inst.btn_video);
+        Assert.Equal("Watch a short video to open level 6?", VideoQuestionKeys.Answer(_stage.Host, yes: true));
         _stage.WatchVideo();
 
         Assert.Equal(6, _stage.StoredLevel);
@@ -124,6 +126,7 @@ public sealed class TwentyFourWindowTests : IDisposable
 
         _stage.Tap(Game.btnNext);
         Assert.Equal(2, _stage.StoredLevel);
+        Assert.Equal("Watch a short video to open level 3?", VideoQuestionKeys.Answer(_stage.Host, yes: true));
         _stage.WatchVideo();
 
         Assert.Equal(3, _stage.StoredLevel);

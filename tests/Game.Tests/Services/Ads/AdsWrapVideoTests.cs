@@ -162,7 +162,7 @@ public sealed class AdsWrapVideoTests : IDisposable
 
         Assert.Equal(["banner fail"], _events);
         Assert.Same(banner, _ads.Admob.bannerView);
-        Assert.Contains(_ads.Log.Errors, e => e.StartsWith("加载banner失败:1|"));
+        Assert.Contains(_ads.Log.Errors, e => e.StartsWith("Banner failed to load: 1|"));
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class AdsWrapVideoTests : IDisposable
         _ads.Until(() => _ads.Admob.IsReadyVideo(0), "the first video");
         _ads.Host.Frames(3);
 
-        Assert.Single(_ads.Log.Errors, e => e.StartsWith("初始化Admob"));
+        Assert.Single(_ads.Log.Messages, m => m.Message.StartsWith("Ad network ", StringComparison.Ordinal) && m.Message.Contains(" started", StringComparison.Ordinal));
         Assert.False(AdsManager.inst.isChildren);
     }
 

@@ -1,4 +1,4 @@
-namespace TwentyFour.Game.App;
+namespace TwentyFour.Game.Core;
 
 /// <summary>A per-host place for one reference (see <see cref="HostLocal{T}"/>): the single
 /// component of a kind, the window made from a template, a hook set by the screen that shows it.</summary>

@@ -1,6 +1,6 @@
 using TwentyFour.Engine.Core;
 
-namespace TwentyFour.Game.App;
+namespace TwentyFour.Game.Core;
 
 /// <summary>
 /// The single instance of a scene component, reached through <see cref="inst"/>. When there is

@@ -1,6 +1,6 @@
 using TwentyFour.Engine.Hosting;
 
-namespace TwentyFour.Game.App;
+namespace TwentyFour.Game.Core;
 
 /// <summary>The build settings of this run; the composition root sets them before the start scene
 /// loads, until then they are those of a build that sets nothing.</summary>

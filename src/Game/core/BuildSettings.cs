@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 
-namespace TwentyFour.Game.App;
+using TwentyFour.Game.App;
+
+namespace TwentyFour.Game.Core;
 
 /// <summary>
 /// Everything that differs between builds, read from the settings file shipped next to the
@@ -27,6 +29,11 @@ public sealed class BuildSettings
 
     /// <summary>Build without ads.</summary>
     [JsonPropertyName("noAdFource")] public bool NoAdFource { get; set; }
+
+    /// <summary>The first round of each mini-game shows its guide once and the first start offers
+    /// the 24 guide. On in the shipped settings; off where nothing sets it (tests and tools that
+    /// click straight into a game).</summary>
+    [JsonPropertyName("firstRunHelp")] public bool FirstRunHelp { get; set; }
 
     /// <summary>Seconds of a timed mini-game.</summary>
     [JsonPropertyName("TimeModeTime")] public int TimeModeTime { get; set; } = 120;

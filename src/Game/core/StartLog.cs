@@ -1,4 +1,4 @@
-namespace TwentyFour.Game.App;
+namespace TwentyFour.Game.Core;
 
 /// <summary>The managers of this run in the order they started: each records itself when its
 /// start-up work runs, so the start order can be checked as it happened.</summary>

@@ -1,4 +1,4 @@
-namespace TwentyFour.Game.App;
+namespace TwentyFour.Game.Core;
 
 /// <summary>
 /// The lazily created single instance of a plain manager, reached through <see cref="inst"/>.

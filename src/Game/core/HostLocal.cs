@@ -1,6 +1,6 @@
 using TwentyFour.Engine.Hosting;
 
-namespace TwentyFour.Game.App;
+namespace TwentyFour.Game.Core;
 
 /// <summary>
 /// One lazily made value of T per host, kept in the running host's service table (with no host,

@@ -1,4 +1,4 @@
-namespace TwentyFour.Game.App;
+namespace TwentyFour.Game.Core;
 
 /// <summary>The host on which window slides, web requests and screenshot sharing run their
 /// multi-frame routines; reading <see cref="SingerMonoObject{T}.inst"/> creates it.</summary>
