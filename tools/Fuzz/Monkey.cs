@@ -213,7 +213,8 @@ public sealed class Monkey : IDisposable
     }
 
     /// <summary>Escape until the main menu is on top, taking the pause menu's way home where Escape
-    /// only opens and closes it, the house ad's close button, which Escape leaves alone, and a
+    /// only opens and closes it, the close button of the house ad and of the 24 game's result
+    /// dialogs, which Escape leaves alone, and a
     /// message box's last button, as Escape waits for its answer; a screen that does not give way
     /// is a failure.</summary>
     private void LeaveToMenu()
@@ -231,6 +232,19 @@ public sealed class Monkey : IDisposable
                     break;
                 case StopPanel { btneBack: { } home } when DemoAdsView.inst?.Shown is null:
                     Host.Click(Engine.Hosting.HeadlessHost.CenterOf(home.Node));
+                    break;
+                // The 24 game's result dialogs wait for a button; Escape leaves them alone.
+                case WinNoRewardWindow { btn_close: { Node.ActiveInHierarchy: true } close } when DemoAdsView.inst?.Shown is null:
+                    Host.Click(Engine.Hosting.HeadlessHost.CenterOf(close.Node));
+                    break;
+                case WinWindow { btn_close: { Node.ActiveInHierarchy: true } close } when DemoAdsView.inst?.Shown is null:
+                    Host.Click(Engine.Hosting.HeadlessHost.CenterOf(close.Node));
+                    break;
+                case LoseWindow { btn_close: { Node.ActiveInHierarchy: true } close } when DemoAdsView.inst?.Shown is null:
+                    Host.Click(Engine.Hosting.HeadlessHost.CenterOf(close.Node));
+                    break;
+                case LoseVideoWindow { btn_close: { Node.ActiveInHierarchy: true } close } when DemoAdsView.inst?.Shown is null:
+                    Host.Click(Engine.Hosting.HeadlessHost.CenterOf(close.Node));
                     break;
                 default:
                     Host.PressKey(Key.Back);

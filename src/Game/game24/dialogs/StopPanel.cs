@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
@@ -53,9 +54,13 @@ public sealed class StopPanel : StopPanelAutoProduce
 
     protected override void DoShow()
     {
+        // The game beneath is paused: whatever counts its play time holds still until the menu goes.
+        GameHost.Current?.Clock.HoldPlay(this);
         UtilsEvent.Excute(_choices.Shown);
         PopupTween.Open(tw);
     }
+
+    protected override void DoHide() => GameHost.Current?.Clock.ReleasePlay(this);
 
     public override void DoPauseKey() => hideToMove(DoContinue);
 

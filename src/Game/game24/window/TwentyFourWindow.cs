@@ -98,7 +98,8 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
-        _dealtAt = Time.TimeSinceStart;
+        // Play time: a deal's seconds leave out the window away, an ad over it and the pause menu.
+        _dealtAt = Time.PlayTimeSinceStart;
         _hintStep = 0;
         ShowModeIcons();
         freshBtnNext();
@@ -183,7 +184,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     public void showWinToNext()
     {
         var ways = WaysOfThisHand(gameComponents?.PlayedForm());
-        var seconds = (int)(Time.TimeSinceStart - _dealtAt);
+        var seconds = (int)(Time.PlayTimeSinceStart - _dealtAt);
         var marks = curEndlessData != null && gameType != TFGameType.Level ? HandDifficulty.Marks(curEndlessData.nums) : 0;
         if (gameType == TFGameType.Endless)
         {

@@ -301,4 +301,23 @@ public sealed class TwentyFourWindowTests : IDisposable
         _stage.Tap(StopPanel.inst.btneContinue);
         Assert.Same(Game, _stage.Top);
     }
+    [Fact]
+    public void A_deals_time_leaves_out_a_minimised_window_and_the_pause_menu()
+    {
+        var start = _stage.Host.Clock.Time;
+        Open(TFGameType.Level, 1);
+        _stage.Host.Advance(2);
+        _stage.Host.RaisePause(true);
+        _stage.Host.Advance(30);
+        _stage.Host.RaisePause(false);
+        _stage.Host.Advance(10);
+        Assert.True(_stage.Host.Clock.IsPlayHeld, "the pause menu does not hold the deal's time");
+        _stage.Tap(StopPanel.inst.btneContinue);
+
+        Board.Win();
+
+        // 30 s away and 10 s on the menu are left out of the time the deal took.
+        var played = _stage.Host.Clock.Time - start - 40;
+        Assert.InRange(TwentyFour.Game.Progress.ProgressRecords.inst.Level(1).BestSeconds, played - 3, played);
+    }
 }
