@@ -19,4 +19,8 @@ public sealed class CalGameData
 
     /// <summary>The generator's own payload (the right value, a picture description).</summary>
     public object? ext;
+
+    /// <summary>Drawn with the question, for the pictures a board deals it: two players shown one
+    /// question see the same pictures.</summary>
+    public int pictureSeed;
 }

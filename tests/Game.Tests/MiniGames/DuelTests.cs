@@ -54,6 +54,20 @@ public sealed class DuelTests
         Assert.False(ReferenceEquals(panel.gameUI1!.questionMgr, panel.gameUI2!.questionMgr));
     }
 
+    [Fact]
+    public void Both_sides_on_one_grade_see_the_same_pictures_in_the_weight_game()
+    {
+        using var s = new HostStage();
+        var panel = Open(s, OperationGameType.Weigth);
+        s.PressKey(Key.D1);
+        s.PressKey(Key.D7);
+        s.UI.Host.Advance(1);
+
+        static string Pictures(BaseGameUI board) => string.Join(",", board.anses.OfType<AskBtnIcon>().Select(a => a.icon?.Sprite?.Name));
+        Assert.NotEqual("", Pictures(panel.gameUI1!).Trim(','));
+        Assert.Equal(Pictures(panel.gameUI1!), Pictures(panel.gameUI2!));
+    }
+
     [Theory]
     // No choice yet: side by side only on a window wider than tall.
     [InlineData(1080, 1920, 0, false)]

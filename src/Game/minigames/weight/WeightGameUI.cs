@@ -58,7 +58,8 @@ public class WeightGameUI : BaseGameUI
 
     protected override void _setQuesion(CalGameData smd)
     {
-        CalGameQustionBaseMgr.getRandomFromArray(icons);
+        // The question carries the shuffle, so both players on one grade see the same pictures.
+        new Random(smd.pictureSeed).Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(icons));
         ShowQuesion(smd.ext as List<BalanceData> ?? []);
         Play();
     }

@@ -41,6 +41,7 @@ public class WeightQuesionMgr : CalGameQustionBaseMgr
         }
         var data = NewData();
         data.ext = balances;
+        data.pictureSeed = Rng.Range(0, int.MaxValue);
         data.answers.Clear();
         foreach (var balance in balances)
         {
