@@ -1,6 +1,6 @@
-using TwentyFour.Engine.Samples;
 using BenchmarkDotNet.Attributes;
 using TwentyFour.Engine.Hosting;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Bench;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Samples;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Bench;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using TwentyFour.Engine.Desktop.Hosting;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Resources;
@@ -12,6 +13,9 @@ using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Desktop.Scenes;
 using TwentyFour.Game.Desktop.Settings;
+
+// One flow of services for the whole run: the workers below and the host share it.
+FlowServices.Begin();
 
 // The command-line solver prints and exits before anything of the window starts.
 if (Array.IndexOf(args, SolveCommand.Flag) is var solveAt and >= 0)
@@ -44,6 +48,17 @@ catch (Exception e) when (e is SettingsError or WindowArgumentError)
 {
     Console.Error.WriteLine(e.Message);
     return 2;
+}
+
+if (commandLine.ReportPath is { } reportPath)
+{
+    if (ReadSettings(commandLine) is not { } reportSettings) return 2;
+    EngineSettings.Apply(reportSettings);
+    var reportCode = ReportCommand.Run(reportPath,
+        CommandLine.TryLanguage(reportSettings.Language, out var reportLanguage) ? reportLanguage : null, Console.Out, Console.Error);
+    Store.Close();
+    Log.Close();
+    return reportCode;
 }
 
 // What the first frame needs but the settings do not is made on worker threads meanwhile: the

@@ -14,7 +14,7 @@ public sealed class FuzzTests
         var failures = report.Outcomes.Where(o => o.Result != "ok").Select(o => $"{o.Target} {o.File} ({o.How}): {o.Result} {o.Detail}");
         Assert.Equal([], failures);
         Assert.Equal(90, report.Outcomes.Count);
-        Assert.Equal(9, report.Outcomes.Select(o => o.Target).Distinct().Count());
+        Assert.Equal(10, report.Outcomes.Select(o => o.Target).Distinct().Count());
     }
 
     [Fact]

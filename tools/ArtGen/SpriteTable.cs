@@ -35,6 +35,7 @@ public static class SpriteTable
         yield return Backdrop("game", Painters.Backgrounds.Game);
         yield return Backdrop("minigame", Painters.Backgrounds.MiniGame);
         yield return Backdrop("twoplayer", Painters.Backgrounds.TwoPlayer);
+        yield return Backdrop("twoplayer_cb", Painters.Backgrounds.TwoPlayerSafe);
         (SKColor Top, SKColor Bottom, SKColor Hill)[] chapters =
         [
             (Rgb(0x9B7BFF), Rgb(0x5A46C9), Rgb(0x4B3AB0)),
@@ -60,6 +61,7 @@ public static class SpriteTable
         yield return new("sprites/panel/messagebox", 240, 252, new Slice(64, 76, 64, 64), Panels.MessageBox);
         yield return new("sprites/panel/tip", 200, 108, Slice.All(50), Panels.Tip);
         yield return new("sprites/panel/focus_ring", 160, 160, Slice.All(50), Panels.FocusRing);
+        yield return new("sprites/panel/bar", 220, 44, null, Panels.Bar);
         yield return new("sprites/panel/tray", 240, 240, Slice.All(60), Panels.Tray);
         yield return new("sprites/panel/topbar", 200, 108, Slice.All(50), Panels.TopBar);
     }
@@ -89,6 +91,7 @@ public static class SpriteTable
             ("language", Glyphs.Language), ("pause", Glyphs.Pause), ("share", Glyphs.Share), ("lock", Glyphs.Lock),
             ("timer", Glyphs.Timer), ("endless", Glyphs.Infinity), ("practice", Glyphs.Pencil), ("twoplayer", Glyphs.TwoPlayers),
             ("trophy", Glyphs.Trophy), ("tick", Glyphs.Tick), ("undo", Glyphs.Undo), ("hint", Glyphs.Bulb),
+            ("mark", Glyphs.Diamond), ("comfort", Glyphs.Comfort),
         ];
         foreach (var (name, glyph) in icons)
         {
@@ -151,10 +154,16 @@ public static class SpriteTable
         yield return new("sprites/minigame/mark_wrong", 96, 96, null, MiniGames.Marker(false));
         yield return new("sprites/minigame/ring_right", 300, 170, Slice.All(56), MiniGames.AnswerRing(true));
         yield return new("sprites/minigame/ring_wrong", 300, 170, Slice.All(56), MiniGames.AnswerRing(false));
+        yield return new("sprites/minigame/mark_right_cb", 96, 96, null, MiniGames.Marker(true, safe: true));
+        yield return new("sprites/minigame/mark_wrong_cb", 96, 96, null, MiniGames.Marker(false, safe: true));
+        yield return new("sprites/minigame/ring_right_cb", 300, 170, Slice.All(56), MiniGames.AnswerRing(true, safe: true));
+        yield return new("sprites/minigame/ring_wrong_cb", 300, 170, Slice.All(56), MiniGames.AnswerRing(false, safe: true));
         yield return new("sprites/minigame/countdown_back", 600, 48, new Slice(24, 0, 24, 0), MiniGames.CountdownBack);
         yield return new("sprites/minigame/countdown_fill", 592, 40, new Slice(20, 0, 20, 0), MiniGames.CountdownFill);
         yield return new("sprites/minigame/flag_red", 200, 200, null, MiniGames.Flag(Red, 1));
         yield return new("sprites/minigame/flag_blue", 200, 200, null, MiniGames.Flag(Blue, 2));
+        yield return new("sprites/minigame/flag_red_cb", 200, 200, null, MiniGames.Flag(SafeRed, 1));
+        yield return new("sprites/minigame/flag_blue_cb", 200, 200, null, MiniGames.Flag(SafeBlue, 2));
         (string Name, Hue Hue)[] grades = [("0", Green), ("1", Blue), ("2", Orange), ("3", Purple)];
         foreach (var (name, hue) in grades)
         {

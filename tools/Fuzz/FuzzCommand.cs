@@ -8,7 +8,9 @@ public static class FuzzCommand
 {
     public sealed record Outcome(int Try, string Target, string File, string How, string Result, string Detail);
 
-    public sealed record Report(IReadOnlyList<Outcome> Outcomes, TimeSpan Elapsed)
+    /// <summary><paramref name="PictureGrowth"/>: the most the process's memory grew while a
+    /// hostile picture server was answering.</summary>
+    public sealed record Report(IReadOnlyList<Outcome> Outcomes, TimeSpan Elapsed, long PictureGrowth)
     {
         public int Crashes => Outcomes.Count(o => o.Result == "crash");
 
@@ -20,20 +22,21 @@ public static class FuzzCommand
         var work = Directory.CreateTempSubdirectory("twentyfour-fuzz-").FullName;
         var outcomes = new List<Outcome>();
         var watch = Stopwatch.StartNew();
+        var growth = new long[1];
         try
         {
             var next = 0;
-            while (next < tries) next = RunWorker(repo, work, seed, next, tries - next, hangAfter, outcomes, progress);
+            while (next < tries) next = RunWorker(repo, work, seed, next, tries - next, hangAfter, outcomes, growth, progress);
         }
         finally
         {
             Directory.Delete(work, recursive: true);
         }
-        return new Report(outcomes, watch.Elapsed);
+        return new Report(outcomes, watch.Elapsed, growth[0]);
     }
 
     /// <summary>One child from try <paramref name="from"/>; the try to go on from once it ends.</summary>
-    private static int RunWorker(string repo, string work, int seed, int from, int count, TimeSpan hangAfter, List<Outcome> outcomes, TextWriter? progress)
+    private static int RunWorker(string repo, string work, int seed, int from, int count, TimeSpan hangAfter, List<Outcome> outcomes, long[] growth, TextWriter? progress)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -76,6 +79,9 @@ public static class FuzzCommand
                     Add(outcomes, current, "ok", fields.ElementAtOrDefault(1) ?? "0", progress);
                     current = null;
                     break;
+                case "memory" when long.TryParse(rest, out var bytes):
+                    growth[0] = Math.Max(growth[0], bytes);
+                    break;
                 case "crash" when current is not null:
                     Add(outcomes, current, "crash", fields.ElementAtOrDefault(1) ?? "", progress);
                     current = null;
@@ -103,6 +109,8 @@ public static class FuzzCommand
         var all = report.Outcomes;
         output.WriteLine($"{"all",-16} {all.Count,6} {report.Crashes,8} {report.Hangs,6} {all.Where(o => o.Result == "ok").Sum(o => int.TryParse(o.Detail, out var n) ? n : 0),7}");
         output.WriteLine($"{all.Count} tries in {report.Elapsed.TotalSeconds:0} s: {report.Crashes} crashes, {report.Hangs} hangs.");
+        if (report.PictureGrowth > 0)
+            output.WriteLine($"While a hostile server sent 40 records of huge pictures, the process's memory grew by {report.PictureGrowth / (1024 * 1024)} MB at most.");
         output.WriteLine("(caught: exceptions the game's own guards logged and survived)");
     }
 }

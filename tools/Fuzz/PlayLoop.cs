@@ -29,7 +29,7 @@ public static class PlayLoop
 
     public static int Run(string repo, string data, int seed)
     {
-        AppSettings.Current = ShippedSettings(repo);
+        AppSettings.Current = ShippedSettings(repo, RoundSeconds);
         using var game = new HeadlessGame(Path.Combine(repo, "assets"), data, seed).Start();
         var player = new Player(game.Host);
         player.Wait(Player.Settle);
@@ -113,12 +113,13 @@ public static class PlayLoop
         if (store.PendingCount == 0) Console.WriteLine($"ack {what} {store.GetInt(key, fallback)}");
     }
 
-    /// <summary>The settings file the game ships with, the studio folder served from the repository.</summary>
-    private static BuildSettings ShippedSettings(string repo)
+    /// <summary>The settings file the game ships with, the studio folder served from the repository,
+    /// with timed rounds of <paramref name="roundSeconds"/>.</summary>
+    internal static BuildSettings ShippedSettings(string repo, int roundSeconds)
     {
         var settings = SettingsFile.Load(Path.Combine(repo, "src", "Game.Desktop", "settings.json"));
         settings.ServerUrl = ServerAddress.Resolve(settings.ServerUrl, repo);
-        settings.TimeModeTime = RoundSeconds;
+        settings.TimeModeTime = roundSeconds;
         EngineSettings.Apply(settings);
         return settings;
     }

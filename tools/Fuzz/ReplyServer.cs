@@ -24,9 +24,13 @@ public sealed class ReplyServer : IDisposable
 
     public TestHttpServer.Reply Fault { get; set; } = new(200);
 
+    /// <summary>Answers in place of the studio folder where it gives a body (a hostile server).</summary>
+    public Func<string, byte[]?>? Override { get; set; }
+
     private TestHttpServer.Reply Answer(TestHttpServer.Request request)
     {
         var path = Uri.UnescapeDataString(request.Path.TrimStart('/'));
+        if (Override?.Invoke(path) is { } hostile) return new TestHttpServer.Reply(200, hostile);
         var file = SafePath.Combine(_root, path);
         var body = file is not null && File.Exists(file) ? File.ReadAllBytes(file) : null;
         var reply = path == FaultPath ? Fault : new TestHttpServer.Reply(body is null ? 404 : 200);

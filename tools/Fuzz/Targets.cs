@@ -87,11 +87,12 @@ public static class Targets
                 }
             }),
             new("server replies", Find("studio/table/Android/Google", "*.txt").Concat(Find("studio/InterpolateIcon", "1.jpg")).ToList(), false, Reply),
+            new("hostile pictures", Find("studio/InterpolateIcon", "1.jpg"), false, HostilePictures.Exercise),
         ];
     }
 
     /// <summary>Runs frames in real time until <paramref name="done"/> or the time is up.</summary>
-    private static void Wait(HeadlessGame game, Func<bool> done, double seconds = 3)
+    internal static void Wait(HeadlessGame game, Func<bool> done, double seconds = 3)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done() && watch.Elapsed.TotalSeconds < seconds)

@@ -28,7 +28,8 @@ public static class TextFitCheck
     /// <summary>The templates and the labels that did not fit, and the templates that could not be opened.</summary>
     public sealed record Report(IReadOnlyList<string> Templates, int Labels, IReadOnlyList<Misfit> Misfits, IReadOnlyList<string> Failures);
 
-    public static Report Run(string assetsRoot)
+    /// <summary>Checks at the player's text size <paramref name="textScale"/> (1, 1.25 or 1.5).</summary>
+    public static Report Run(string assetsRoot, float textScale = 1f)
     {
         var templates = Templates(assetsRoot);
         var misfits = new List<Misfit>();
@@ -45,7 +46,7 @@ public static class TextFitCheck
             foreach (var language in Enum.GetValues<LanguageType>())
                 foreach (var template in templates)
                     foreach (var open in Openings(template))
-                        labels += Check(template, open, language, folder, misfits, failures);
+                        labels += Check(template, open, language, textScale, folder, misfits, failures);
         }
         finally
         {
@@ -70,13 +71,14 @@ public static class TextFitCheck
     }
 
     /// <summary>Opens one template one way in one language; the number of labels with text it measured.</summary>
-    private static int Check(string template, Func<Node?> open, LanguageType language, string folder, List<Misfit> misfits, List<string> failures)
+    private static int Check(string template, Func<Node?> open, LanguageType language, float textScale, string folder, List<Misfit> misfits, List<string> failures)
     {
         using var host = new HeadlessHost();
         Store.Current = KeyValueStore.Open(Path.Combine(folder, $"store-{language}.db"));
         host.UI.SetWindowSize(1080, 1920);
         LanguageManager.languageType = language;
         UIManager.inst.Init();
+        host.UI.TextScale = textScale;
         Node? root;
         var errors = new List<string>();
         void Note(LogMessage m)

@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Game.App;
 using TwentyFour.Game.Data;

@@ -32,6 +32,7 @@ internal sealed class DesktopGame : Game
     private string? _pendingScreenshot;
     private bool _quitRaised;
     private bool _firstFrameLogged;
+    private WindowedBounds? _windowed;
 
     public DesktopGame(DesktopHost host)
     {
@@ -71,10 +72,22 @@ internal sealed class DesktopGame : Game
         _script = new ScriptPlayer(options.ScriptPath);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var (width, height) = Fit(options.Size ?? WindowSizing.Initial(display.Width, display.Height));
+        _windowed = new WindowedBounds(width, height);
+        // Without size or fullscreen flags the window opens where the last run closed, kept on the display.
+        var last = options.Size is null && !options.Fullscreen ? WindowPlacement.Read(DataPaths.UserDataDir) : null;
+        (int X, int Y)? place = null;
+        if (last is { } kept)
+        {
+            _windowed.Remember(kept.X, kept.Y, kept.Width, kept.Height);
+            var restored = _windowed.Restore(display.Width, display.Height);
+            (width, height) = Fit((restored.Width, restored.Height));
+            place = (restored.X, restored.Y);
+        }
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
-        _graphics.IsFullScreen = options.Fullscreen;
+        _graphics.IsFullScreen = options.Fullscreen || last is { Fullscreen: true };
         _graphics.ApplyChanges();
+        if (place is { } at && !_graphics.IsFullScreen) Window.Position = new Point(at.X, at.Y);
         base.Initialize();
         _renderer = new GpuRenderer(GraphicsDevice);
         _input = new SdlInput(_host.Input);
@@ -187,10 +200,30 @@ internal sealed class DesktopGame : Game
         OnClientSizeChanged();
     }
 
+    /// <summary>F11: fullscreen, or back to the window's place and size from before it (a window
+    /// would otherwise keep the display's size, its bottom edge under the panels).</summary>
     private void ToggleFullscreen()
     {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
+        if (!_graphics.IsFullScreen)
+        {
+            var bounds = Window.ClientBounds;
+            _windowed!.Remember(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+            _graphics.IsFullScreen = true;
+            _graphics.ApplyChanges();
+            Log.Info($"Fullscreen on; the window was {bounds.Width}x{bounds.Height} at {bounds.X},{bounds.Y}.");
+        }
+        else
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var (x, y, width, height) = _windowed!.Restore(display.Width, display.Height);
+            (width, height) = Fit((width, height));
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+            _graphics.ApplyChanges();
+            Window.Position = new Point(x, y);
+            Log.Info($"Fullscreen off; the window is {width}x{height} at {x},{y}.");
+        }
         OnClientSizeChanged();
     }
 
@@ -237,8 +270,24 @@ internal sealed class DesktopGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        KeepPlacement();
         RaiseQuitOnce();
         base.OnExiting(sender, args);
+    }
+
+    /// <summary>Writes where the window is for the next start; a fullscreen window keeps the place
+    /// it goes back to.</summary>
+    private void KeepPlacement()
+    {
+        var bounds = Window.ClientBounds;
+        if (_graphics.IsFullScreen && _windowed is not null)
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var (x, y, width, height) = _windowed.Restore(display.Width, display.Height);
+            new WindowPlacement(x, y, width, height, true).Write(DataPaths.UserDataDir);
+            return;
+        }
+        if (bounds.Width > 0 && bounds.Height > 0) new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height, false).Write(DataPaths.UserDataDir);
     }
 
     private void RaiseQuitOnce()

@@ -61,8 +61,8 @@ public sealed class DesktopHost : GameHost
             {
                 Log.Error($"No display: SDL fell back to its '{driver}' video driver.");
                 Console.Error.WriteLine(
-                    "TwentyFour needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are not set). " +
-                    "Start it from a desktop session, or without a screen under Xvfb: xvfb-run -a dotnet TwentyFour.dll");
+                    $"{Options.Title} needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are not set). " +
+                    $"Start it from a desktop session, or without a screen under Xvfb: xvfb-run -a dotnet {AppDomain.CurrentDomain.FriendlyName}.dll");
                 return 2;
             }
             game.Run();
@@ -72,7 +72,7 @@ public sealed class DesktopHost : GameHost
         {
             Log.Error($"Cannot open a window with OpenGL: {e.Message}");
             Console.Error.WriteLine(
-                "TwentyFour needs OpenGL 3 and a display. On Debian or Ubuntu install the packages " +
+                $"{Options.Title} needs OpenGL 3 and a display. On Debian or Ubuntu install the packages " +
                 "libgl1 libgl1-mesa-dri libglx-mesa0 (and xvfb to run without a screen), then start it again.");
             return 2;
         }

@@ -3,7 +3,7 @@ namespace TwentyFour.Engine.Desktop.Hosting;
 /// <summary>How the desktop window starts and what a scripted run does.</summary>
 public sealed record WindowOptions
 {
-    public string Title { get; init; } = "TwentyFour";
+    public string Title { get; init; } = "Game";
 
     /// <summary>Frames per second the loop aims for.</summary>
     public int TargetFrame { get; init; } = 60;

@@ -28,12 +28,13 @@ public sealed class ObservableValue<T>
         }
     }
 
-    /// <summary>Calls <paramref name="onChanged"/> now with the current value and after every change
-    /// until <paramref name="owner"/> is destroyed or <see cref="Unbind"/> is called.</summary>
-    public void Bind(Component? owner, Action<T> onChanged)
+    /// <summary>Calls <paramref name="onChanged"/> now with the current value (unless
+    /// <paramref name="now"/> is false) and after every change until <paramref name="owner"/> is
+    /// destroyed or <see cref="Unbind"/> is called.</summary>
+    public void Bind(Component? owner, Action<T> onChanged, bool now = true)
     {
         _bindings.Add((owner, onChanged));
-        onChanged(_value);
+        if (now) onChanged(_value);
     }
 
     public void Unbind(Action<T> onChanged)

@@ -23,13 +23,15 @@ public sealed class Scene
     private readonly List<EngineObject> _destroyBatch = new();
 
     /// <summary>The scene of the current host; new root nodes join it.</summary>
-    public static Scene? Current { get; internal set; }
+    public static Scene? Current => Hosting.GameHost.Current?.Scene;
 
     public IReadOnlyList<Node> Roots => _roots;
 
     internal List<Node> RootList => _roots;
 
     internal RoutineRunner Routines { get; } = new();
+
+    internal UI.Layout.LayoutControllers LayoutControllers { get; } = new();
 
     internal void AddRoot(Node node) => _roots.Add(node);
 

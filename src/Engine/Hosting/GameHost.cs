@@ -15,8 +15,9 @@ namespace TwentyFour.Engine.Hosting;
 /// what dispatch enabled, updates, routines, late updates and layout, end-of-frame routines,
 /// deferred destruction, draw, then the main-thread queue (and destruction it asked for), then a
 /// retry of store changes that could not be saved yet.
-/// The most recently created host is current: new nodes, <see cref="Time"/>, <see cref="Rng"/>
-/// and <see cref="WallClock"/> refer to it.
+/// The most recently created host of a flow (see <see cref="FlowServices"/>) is its current
+/// host: new nodes, <see cref="Time"/>, <see cref="Rng"/>, <see cref="WallClock"/> and the
+/// game's single instances (<see cref="Services"/>) refer to it.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -27,8 +28,7 @@ public abstract class GameHost : IDisposable
     {
         Random = random;
         WallClock = wallClock;
-        Current = this;
-        Scene.Current = Scene;
+        FlowServices.Current.Host = this;
         UI = new UISystem(Scene);
         AddSystem(UI);
         Layout = new LayoutSystem(Scene);
@@ -37,7 +37,18 @@ public abstract class GameHost : IDisposable
         AddSystem(Events);
     }
 
-    public static GameHost? Current { get; private set; }
+    /// <summary>The host of the running flow, if one was made and not disposed.</summary>
+    public static GameHost? Current => FlowServices.Current.Host;
+
+    /// <summary>This host's single instances: made on first use, gone with the host.</summary>
+    public ServiceTable Services { get; } = new();
+
+    /// <summary>The current host's instance of T; with no host, the flow's.</summary>
+    public static T Local<T>(Func<T> create) where T : class =>
+        (Current?.Services ?? FlowServices.Table).Get(create);
+
+    /// <summary>The current host's instance of T, made by its parameterless constructor.</summary>
+    public static T Local<T>() where T : class, new() => Local(static () => new T());
 
     public Scene Scene { get; } = new();
 
@@ -164,11 +175,8 @@ public abstract class GameHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Scene.DestroyAll();
-        if (ReferenceEquals(Current, this))
-        {
-            Current = null;
-            Scene.Current = null;
-        }
+        var flow = FlowServices.Current;
+        if (ReferenceEquals(flow.Host, this)) flow.Host = null;
         GC.SuppressFinalize(this);
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Serilog;
 using Serilog.Events;
+using TwentyFour.Engine.Hosting;
 
 namespace TwentyFour.Engine.Logging;
 
@@ -18,6 +20,8 @@ public readonly record struct LogMessage(string Message, string StackTrace, LogL
 /// <summary>
 /// The engine's log: console and file sinks (set up by the executable) and a message hook that
 /// may be raised on any thread. Warnings and above carry a stack trace when someone listens.
+/// The sinks are the executable's (one log per process); the hook belongs to the flow that logs
+/// (see <see cref="FlowServices"/>), so a test hears its own lines only.
 /// </summary>
 public static class Log
 {
@@ -27,8 +31,12 @@ public static class Log
     [ThreadStatic]
     private static bool _raising;
 
-    /// <summary>Raised on the thread that logged, for every message.</summary>
-    public static event Action<LogMessage>? MessageReceived;
+    /// <summary>Raised on the thread that logged, for every message of this flow.</summary>
+    public static event Action<LogMessage>? MessageReceived
+    {
+        add => FlowServices.Get<Hook>().Handlers += value;
+        remove => FlowServices.Get<Hook>().Handlers -= value;
+    }
 
     /// <summary>Routes messages to the console and, when <paramref name="filePath"/> is given, to a
     /// file that rolls over at <paramref name="fileSizeLimit"/> bytes keeping a few old files. A
@@ -100,24 +108,28 @@ public static class Log
         }
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Info(string message)
     {
         _logger.Information("{Text:l}", message);
         Raise(message, LogLevel.Info, null);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Warning(string message)
     {
         _logger.Warning("{Text:l}", message);
         Raise(message, LogLevel.Warning, null);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Error(string message)
     {
         _logger.Error("{Text:l}", message);
         Raise(message, LogLevel.Error, null);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Exception(Exception e, string? context = null)
     {
         var message = context is null ? e.Message : $"{context}: {e.Message}";
@@ -125,12 +137,14 @@ public static class Log
         Raise(message, LogLevel.Exception, e.StackTrace ?? string.Empty);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Raise(string message, LogLevel level, string? stackTrace)
     {
-        var hook = MessageReceived;
+        var hook = FlowServices.Get<Hook>().Handlers;
         // A hook that logs (say, its own store write failing) would otherwise call itself until the
         // stack overflows; its messages still reach the sinks.
         if (hook is null || _raising) return;
+        // Two frames: this one and the public call, neither inlined, so the trace starts at the caller.
         stackTrace ??= level == LogLevel.Info ? string.Empty : new StackTrace(2, false).ToString();
         _raising = true;
         try
@@ -145,5 +159,10 @@ public static class Log
         {
             _raising = false;
         }
+    }
+
+    private sealed class Hook
+    {
+        public Action<LogMessage>? Handlers;
     }
 }

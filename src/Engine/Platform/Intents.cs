@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Platform;
@@ -19,16 +20,22 @@ public sealed record WebEquivalent(string Prefix, string? TargetPackage, string 
 /// Stand-in for Android's activity intents. Every intent is recorded. A view intent opens its web
 /// equivalent where one of <see cref="WebEquivalents"/> fits (plain web addresses open as they
 /// are); a send intent copies its text to the clipboard and raises <see cref="SharedToClipboard"/>
-/// so the game can show a tip.
+/// so the game can show a tip. What is recorded and the rules belong to the running flow.
 /// </summary>
 public static class Intents
 {
-    public static List<Intent> Recorded { get; } = new();
+    private static State S => FlowServices.Get<State>();
 
-    public static List<WebEquivalent> WebEquivalents { get; set; } = new();
+    public static List<Intent> Recorded => S.Recorded;
+
+    public static List<WebEquivalent> WebEquivalents { get => S.WebEquivalents; set => S.WebEquivalents = value; }
 
     /// <summary>Raised with the text a send intent put on the clipboard.</summary>
-    public static event Action<string>? SharedToClipboard;
+    public static event Action<string>? SharedToClipboard
+    {
+        add => S.SharedToClipboard += value;
+        remove => S.SharedToClipboard -= value;
+    }
 
     public static void StartView(string data, string? targetPackage = null)
     {
@@ -47,7 +54,7 @@ public static class Intents
         Recorded.Add(new Intent(Intent.ActionSend, null, null, text, subject, chooser));
         var copy = string.IsNullOrEmpty(subject) ? text : subject + "\n" + text;
         Clipboard.Text = copy;
-        SharedToClipboard?.Invoke(copy);
+        S.SharedToClipboard?.Invoke(copy);
     }
 
     /// <summary>The web address a view of <paramref name="data"/> opens, or null.</summary>
@@ -78,5 +85,14 @@ public static class Intents
             }
         }
         return null;
+    }
+
+    private sealed class State
+    {
+        public List<Intent> Recorded { get; } = new();
+
+        public List<WebEquivalent> WebEquivalents = new();
+
+        public Action<string>? SharedToClipboard;
     }
 }

@@ -1,3 +1,5 @@
+using TwentyFour.Engine.Hosting;
+
 namespace TwentyFour.Engine.Platform;
 
 /// <summary>Whether the screen may dim and sleep while the game runs. The window backend applies
@@ -7,19 +9,30 @@ public static class ScreenSleep
     public const int NeverSleep = -1;
     public const int SystemSetting = -2;
 
-    private static int _timeout = SystemSetting;
+    private static State S => FlowServices.Get<State>();
 
-    public static event Action<int>? Changed;
+    public static event Action<int>? Changed
+    {
+        add => S.Changed += value;
+        remove => S.Changed -= value;
+    }
 
     /// <summary><see cref="NeverSleep"/>, <see cref="SystemSetting"/> or seconds of idleness.</summary>
     public static int Timeout
     {
-        get => _timeout;
+        get => S.Timeout;
         set
         {
-            if (_timeout == value) return;
-            _timeout = value;
-            Changed?.Invoke(value);
+            var s = S;
+            if (s.Timeout == value) return;
+            s.Timeout = value;
+            s.Changed?.Invoke(value);
         }
+    }
+
+    private sealed class State
+    {
+        public int Timeout = SystemSetting;
+        public Action<int>? Changed;
     }
 }

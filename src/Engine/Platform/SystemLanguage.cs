@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Collections.Frozen;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Platform;
@@ -28,17 +30,18 @@ public enum SystemLanguage
 /// names one (an enum name such as "Japanese" or a culture such as "ja-JP").</summary>
 public static class SystemLanguages
 {
-    private static readonly Dictionary<string, SystemLanguage> ByIsoCode = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, SystemLanguage> ByIsoCode = new Dictionary<string, SystemLanguage>
     {
         ["ar"] = SystemLanguage.Arabic, ["nl"] = SystemLanguage.Dutch, ["en"] = SystemLanguage.English,
         ["fr"] = SystemLanguage.French, ["de"] = SystemLanguage.German, ["it"] = SystemLanguage.Italian,
         ["ja"] = SystemLanguage.Japanese, ["ko"] = SystemLanguage.Korean, ["pt"] = SystemLanguage.Portuguese,
         ["ru"] = SystemLanguage.Russian, ["es"] = SystemLanguage.Spanish, ["vi"] = SystemLanguage.Vietnamese,
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     private static readonly string[] TraditionalRegions = ["TW", "HK", "MO"];
 
-    public static string? Override { get; set; }
+    /// <summary>The flow's language override (a command-line flag), or null.</summary>
+    public static string? Override { get => FlowServices.Get<State>().Override; set => FlowServices.Get<State>().Override = value; }
 
     public static SystemLanguage Current
     {
@@ -70,5 +73,10 @@ public static class SystemLanguages
             return TraditionalRegions.Contains(region, StringComparer.OrdinalIgnoreCase) ? SystemLanguage.ChineseTraditional : SystemLanguage.ChineseSimplified;
         }
         return ByIsoCode.GetValueOrDefault(culture.TwoLetterISOLanguageName, SystemLanguage.Unknown);
+    }
+
+    private sealed class State
+    {
+        public string? Override;
     }
 }

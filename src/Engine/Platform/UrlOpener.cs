@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 
 namespace TwentyFour.Engine.Platform;
@@ -7,7 +8,8 @@ namespace TwentyFour.Engine.Platform;
 /// relative or malformed text) is logged and refused.</summary>
 public static class UrlOpener
 {
-    public static IUrlLauncher Launcher { get; set; } = new OsUrlLauncher();
+    /// <summary>What opens an allowed address: the OS opener unless the flow installs another.</summary>
+    public static IUrlLauncher Launcher { get => FlowServices.Get<State>().Launcher; set => FlowServices.Get<State>().Launcher = value; }
 
     public static bool IsAllowed(string? url) => Problem(url) is null;
 
@@ -44,4 +46,9 @@ public static class UrlOpener
 
     /// <summary>A refused address in a log line: a 100,000-character one is not written out whole.</summary>
     private static string? Shorten(string? url) => url is { Length: > 200 } ? $"{url[..200]}…({url.Length} characters)" : url;
+
+    private sealed class State
+    {
+        public IUrlLauncher Launcher = new OsUrlLauncher();
+    }
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Platform;
 
@@ -8,13 +9,14 @@ namespace TwentyFour.Engine.Resources;
 /// ("sprites/ui/btn", "UI/UIEngine", "table/Language"). Loaded once and shared: change a
 /// template only through a copy made with <see cref="Core.Node.Instantiate"/>. A missing
 /// resource is null, never an exception. Packed resources load on any thread (see
-/// <see cref="Preload"/>); bundles, unloading and the root belong to the main thread.
+/// <see cref="Preload"/>); bundles, unloading and the root belong to the main thread. The
+/// root and what is cached belong to the running flow (see <see cref="FlowServices"/>).
 /// </summary>
 public static class Resources
 {
-    private static string? _root;
-    private static ResourceSet? _packed;
-    private static readonly Dictionary<string, (BundleSource Bundle, ResourceSet Set)> Bundles = new(StringComparer.Ordinal);
+    private static State S => FlowServices.Get<State>();
+
+    private static Dictionary<string, (BundleSource Bundle, ResourceSet Set)> Bundles => S.Bundles;
 
     /// <summary>The "assets" folder next to the executable.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
@@ -22,11 +24,12 @@ public static class Resources
     /// <summary>The assets folder; setting it drops everything cached.</summary>
     public static string Root
     {
-        get => _root ??= DefaultRoot;
+        get => S.Root ??= DefaultRoot;
         set
         {
-            _root = Path.GetFullPath(value);
-            _packed = null;
+            var s = S;
+            s.Root = Path.GetFullPath(value);
+            s.Packed = null;
         }
     }
 
@@ -37,9 +40,10 @@ public static class Resources
     {
         get
         {
-            if (Volatile.Read(ref _packed) is { } set) return set;
+            var s = S;
+            if (Volatile.Read(ref s.Packed) is { } set) return set;
             var made = new ResourceSet(new FolderSource(Root));
-            return Interlocked.CompareExchange(ref _packed, made, null) ?? made;
+            return Interlocked.CompareExchange(ref s.Packed, made, null) ?? made;
         }
     }
 
@@ -95,7 +99,7 @@ public static class Resources
     /// reads them again.</summary>
     public static void UnloadUnused()
     {
-        _packed?.ReleaseUnused();
+        S.Packed?.ReleaseUnused();
         foreach (var (_, set) in Bundles.Values) set.ReleaseUnused();
     }
 
@@ -103,7 +107,7 @@ public static class Resources
     /// replaced a file).</summary>
     public static void Reset()
     {
-        _packed = null;
+        S.Packed = null;
         foreach (var (bundle, _) in Bundles.Values) bundle.Dispose();
         Bundles.Clear();
     }
@@ -114,5 +118,12 @@ public static class Resources
         var safe = SafePath.Normalize(path);
         if (safe is null) Log.Error($"Resource path '{path}' is refused: it would leave the assets folder.");
         return safe;
+    }
+
+    private sealed class State
+    {
+        public string? Root;
+        public ResourceSet? Packed;
+        public Dictionary<string, (BundleSource Bundle, ResourceSet Set)> Bundles { get; } = new(StringComparer.Ordinal);
     }
 }

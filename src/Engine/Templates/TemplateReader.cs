@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 using System.Text.Json;
 using TwentyFour.Engine.Core;
@@ -16,7 +17,7 @@ internal static class TemplateReader
 {
     public const string Extension = ".node.json";
 
-    private static readonly HashSet<string> StructureKeys = ["name", "active", "components", "children", "rect"];
+    private static readonly FrozenSet<string> StructureKeys = new[] { "name", "active", "components", "children", "rect" }.ToFrozenSet();
 
     /// <summary>Placement keys of a node and the node properties they set.</summary>
     private static readonly (string Key, string Property)[] PlacementKeys =

@@ -21,6 +21,10 @@ internal sealed class TemplateValues(string templateName, Node? root)
 {
     private const int MaxDepth = 16;
 
+    /// <summary>The widest a number of a field without <see cref="BoundedAttribute"/> may be:
+    /// far past any position, size or time a screen uses, short of what breaks arithmetic.</summary>
+    public const double DefaultLimit = 1_000_000;
+
     public void ApplyComponent(Component component, JsonElement json, string nodePath)
     {
         var type = component.GetType();
@@ -29,7 +33,7 @@ internal sealed class TemplateValues(string templateName, Node? root)
             if (member.Name == "type") continue;
             var where = $"node '{nodePath}', component '{type.Name}', field '{member.Name}'";
             var target = MemberOf(type, member.Name) ?? throw new TemplateError($"{where}: {type.Name} has no such field");
-            var value = Read(member.Value, target.Type, component.Node, where, 0);
+            var value = Bound(Read(member.Value, target.Type, component.Node, where, 0), target.Bounds, where);
             try
             {
                 target.Set(component, value);
@@ -42,20 +46,50 @@ internal sealed class TemplateValues(string templateName, Node? root)
     }
 
     /// <summary>A value that cannot refer to other nodes (node fields, rect fields).</summary>
-    public static object? ReadPlain(string templateName, JsonElement json, Type type, string where) =>
-        new TemplateValues(templateName, null).Read(json, type, null, where, 0);
+    public static object? ReadPlain(string templateName, JsonElement json, Type type, string where)
+    {
+        var values = new TemplateValues(templateName, null);
+        return values.Bound(values.Read(json, type, null, where, 0), null, where);
+    }
 
-    private readonly record struct Member(Type Type, Action<object, object?> Set);
+    private readonly record struct Member(Type Type, Action<object, object?> Set, BoundedAttribute? Bounds);
 
     /// <summary>A public settable property of that exact name, else a saved field.</summary>
     private static Member? MemberOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties | Cloner.Fields)] Type type, string name)
     {
         var property = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public);
         if (property is { CanWrite: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0)
-            return new Member(property.PropertyType, property.SetValue);
+            return new Member(property.PropertyType, property.SetValue, property.GetCustomAttribute<BoundedAttribute>());
         foreach (var f in Cloner.SavedFields(type))
-            if (f.Name == name) return new Member(f.FieldType, f.SetValue);
+            if (f.Name == name) return new Member(f.FieldType, f.SetValue, f.GetCustomAttribute<BoundedAttribute>());
         return null;
+    }
+
+    /// <summary>A number inside the field's range (or the default one), clamped and logged when not.</summary>
+    private object? Bound(object? value, BoundedAttribute? bounds, string where)
+    {
+        double? number = value switch
+        {
+            int i => i,
+            long l => l,
+            short h => h,
+            float f => f,
+            double d => d,
+            _ => null,
+        };
+        if (number is not { } n) return value;
+        var (min, max) = bounds is null ? (-DefaultLimit, DefaultLimit) : (bounds.Min, bounds.Max);
+        if (n >= min && n <= max) return value;
+        var clamped = double.IsNaN(n) ? min : Math.Clamp(n, min, max);
+        Log.Warning($"Template '{templateName}', {where}: {n.ToString(CultureInfo.InvariantCulture)} is outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}; clamped to {clamped.ToString(CultureInfo.InvariantCulture)}.");
+        return value switch
+        {
+            int => (object)(int)clamped,
+            long => (long)clamped,
+            short => (short)clamped,
+            float => (float)clamped,
+            _ => clamped,
+        };
     }
 
     // A field's type is read off the field, which the trimming analysis cannot follow: the types a

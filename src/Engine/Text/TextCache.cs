@@ -1,3 +1,5 @@
+using TwentyFour.Engine.Hosting;
+
 namespace TwentyFour.Engine.Text;
 
 /// <summary>
@@ -12,8 +14,6 @@ public sealed class TextCache
 {
     private const int ShapedLimit = 512;
 
-    private static TextCache? _shared;
-
     private readonly FontLibrary _fonts;
     private readonly TextShaper _shaper;
     private readonly TextRasterizer _rasterizer = new();
@@ -27,17 +27,17 @@ public sealed class TextCache
         _shaper = new TextShaper(new MissingGlyphLog());
     }
 
-    private static Task<FontLibrary>? _preloaded;
-
-    /// <summary>The cache over the fonts in the assets next to the executable.</summary>
-    public static TextCache Shared => _shared ??= new TextCache(_preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
+    /// <summary>The flow's cache over the fonts in the assets next to the executable (one per
+    /// flow: a cache is not shared between threads).</summary>
+    public static TextCache Shared => FlowServices.Get<Ambient>().Shared ??=
+        new TextCache(FlowServices.Get<Ambient>().Preloaded?.Result ?? FontLibrary.LoadFolder(FontLibrary.DefaultFolder));
 
     /// <summary>Starts reading the bundled fonts (and loading the text libraries) on a worker
     /// thread, so that the first text a window shows finds them ready; call it once, early. The
     /// worker also shapes and draws digits once in a cache of its own over the same fonts: the
     /// first shaping and drawing with a face cost more than all the others of the first frame.
     /// The main thread waits for all of it before its first text, so nothing runs side by side.</summary>
-    public static Task Preload() => _preloaded ??= Task.Run(() =>
+    public static Task Preload() => FlowServices.Get<Ambient>().Preloaded ??= Task.Run(() =>
     {
         var fonts = FontLibrary.LoadFolder(FontLibrary.DefaultFolder);
         var warm = new TextCache(fonts);
@@ -86,6 +86,19 @@ public sealed class TextCache
         return LineLayout.Build(Shaped(request), request.FontSize, request.MaxWidth, request.Wraps, request.LineSpacing, _lines);
     }
 
+    /// <summary>Shapes, lays out and draws a text as vector glyphs straight onto a canvas (a PDF page),
+    /// its box's top-left corner at (<paramref name="left"/>, <paramref name="top"/>); the box it took.
+    /// A box width of <see cref="TextRequest.MaxWidth"/>, when the text wraps, lets alignment work.</summary>
+    internal TextSize DrawOn(SkiaSharp.SKCanvas canvas, SkiaSharp.SKPaint paint, TextRequest request, float left, float top)
+    {
+        request = request.Sanitized();
+        var shaped = Shaped(request);
+        var size = LineLayout.Build(shaped, request.FontSize, request.MaxWidth, request.Wraps, request.LineSpacing, _lines);
+        var box = request.Wraps ? request.MaxWidth : size.Width;
+        _rasterizer.DrawLines(canvas, paint, request, shaped, _lines, box, left, top, float.PositiveInfinity, withText: true);
+        return size;
+    }
+
     private ShapedText Shaped(TextRequest request)
     {
         var key = (request.Text, request.Font ?? string.Empty, request.FontStyle);
@@ -94,5 +107,11 @@ public sealed class TextCache
         shaped = _shaper.Shape(request.Text, _fonts.Chain(request.Font, request.FontStyle));
         _shaped[key] = shaped;
         return shaped;
+    }
+
+    private sealed class Ambient
+    {
+        public TextCache? Shared;
+        public Task<FontLibrary>? Preloaded;
     }
 }

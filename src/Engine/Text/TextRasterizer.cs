@@ -16,6 +16,8 @@ internal sealed class TextRasterizer
 
     private readonly List<ushort> _glyphs = [];
     private readonly List<SKPoint> _points = [];
+    private readonly List<uint> _clusters = [];
+    private bool _withText;
 
     /// <summary>Room round the box for ink past the advances (italics) and past the lines (tall
     /// fallback faces).</summary>
@@ -51,26 +53,38 @@ internal sealed class TextRasterizer
             using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), info.RowBytes);
             var canvas = surface.Canvas;
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            var size = request.FontSize;
-            for (var i = 0; i < lines.Count; i++)
-            {
-                var line = lines[i];
-                var lineWidth = line.Width * size;
-                var x = pad + request.HorizontalAlign switch
-                {
-                    HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
-                    HorizontalAlign.Right => boxWidth - lineWidth,
-                    _ => 0f,
-                };
-                var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
-                if (y - text.Ascent * size > height) break;
-                DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
-            }
+            DrawLines(canvas, paint, request, text, lines, boxWidth, pad, pad, height);
             canvas.Flush();
         }
         finally
         {
             handle.Free();
+        }
+    }
+
+    /// <summary>Draws the lines as vector glyph runs on any canvas (a texture, a PDF page), the box's
+    /// top-left corner at (<paramref name="left"/>, <paramref name="top"/>); lines that start below
+    /// <paramref name="bottom"/> are left out.</summary>
+    /// <para>With <paramref name="withText"/> every run also carries its characters and clusters, so
+    /// that a PDF maps ligatures and joined forms back to the text they stand for.</para>
+    public void DrawLines(SKCanvas canvas, SKPaint paint, TextRequest request, ShapedText text, List<LineSpan> lines, float boxWidth,
+        float left, float top, float bottom, bool withText = false)
+    {
+        _withText = withText;
+        var size = request.FontSize;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var lineWidth = line.Width * size;
+            var x = left + request.HorizontalAlign switch
+            {
+                HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
+                HorizontalAlign.Right => boxWidth - lineWidth,
+                _ => 0f,
+            };
+            var y = top + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+            if (y - text.Ascent * size > bottom) break;
+            DrawLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
         }
     }
 
@@ -88,10 +102,10 @@ internal sealed class TextRasterizer
         for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
         Bidi.Reorder(levels, order);
         var pen = x;
-        foreach (var index in order) pen = DrawRun(canvas, paint, runs[first + index], line, pen, y, size);
+        foreach (var index in order) pen = DrawRun(canvas, paint, paragraph, runs[first + index], line, pen, y, size);
     }
 
-    private float DrawRun(SKCanvas canvas, SKPaint paint, ShapedRun run, LineSpan line, float pen, float y, float size)
+    private float DrawRun(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, ShapedRun run, LineSpan line, float pen, float y, float size)
     {
         _glyphs.Clear();
         _points.Clear();
@@ -114,10 +128,33 @@ internal sealed class TextRasterizer
             SkewX = run.Face.FakeItalic ? FakeItalicSkew : 0f,
         };
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(CollectionsMarshal.AsSpan(_glyphs), font, CollectionsMarshal.AsSpan(_points));
+        if (_withText) AddRunWithText(builder, font, paragraph, run, line);
+        else builder.AddPositionedRun(CollectionsMarshal.AsSpan(_glyphs), font, CollectionsMarshal.AsSpan(_points));
         using var blob = builder.Build();
         if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
         return pen;
+    }
+
+    // The run's glyphs with the UTF-8 text of its part of the line and, per glyph, the byte offset
+    // of the cluster it came from.
+    private void AddRunWithText(SKTextBlobBuilder builder, SKFont font, ShapedParagraph paragraph, ShapedRun run, LineSpan line)
+    {
+        var start = Math.Max(run.Start, line.Start);
+        var end = Math.Min(run.End, line.End);
+        var text = paragraph.Text.AsSpan(start, Math.Max(0, end - start));
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text.ToString());
+        _clusters.Clear();
+        for (var g = 0; g < run.Glyphs.Length; g++)
+        {
+            var cluster = run.Clusters[g];
+            if (cluster < line.Start || cluster >= line.End) continue;
+            _clusters.Add((uint)System.Text.Encoding.UTF8.GetByteCount(paragraph.Text.AsSpan(start, Math.Max(0, cluster - start))));
+        }
+        var buffer = builder.AllocatePositionedTextRun(font, _glyphs.Count, bytes.Length);
+        buffer.SetGlyphs(CollectionsMarshal.AsSpan(_glyphs));
+        buffer.SetPositions(CollectionsMarshal.AsSpan(_points));
+        buffer.SetText(bytes);
+        buffer.SetClusters(CollectionsMarshal.AsSpan(_clusters));
     }
 
     private static string Preview(string text) => text.Length <= 24 ? text : text[..24] + "…";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Rendering;
 using TwentyFour.Engine.Text;
@@ -123,7 +124,7 @@ public sealed class Label : Graphic
         {
             if (IsEmpty) return true;
             var rect = Node.Rect;
-            return Fits(_resizeTextForBestFit ? BestFitSize(rect) : _fontSize, rect);
+            return Fits(SizeFor(rect), rect);
         }
     }
 
@@ -133,7 +134,7 @@ public sealed class Label : Graphic
         get
         {
             var rect = Node.Rect;
-            var size = TextCache.Shared.Measure(RequestAt(_resizeTextForBestFit ? BestFitSize(rect) : _fontSize, rect.Width));
+            var size = TextCache.Shared.Measure(RequestAt(SizeFor(rect), rect.Width));
             return new Vector2(size.Width, size.Height);
         }
     }
@@ -145,7 +146,7 @@ public sealed class Label : Graphic
     protected override void PopulateMesh(Mesh mesh)
     {
         var rect = Node.Rect;
-        var size = _resizeTextForBestFit ? BestFitSize(rect) : _fontSize;
+        var size = SizeFor(rect);
         var layout = Use(RequestAt(size, rect.Width));
         if (layout.LineCount == 0 || layout.Texture.Width == 0) return;
 
@@ -207,10 +208,32 @@ public sealed class Label : Graphic
         return next;
     }
 
-    /// <summary>The largest whole size in the best-fit range at which the text fits the rectangle.</summary>
-    private int BestFitSize(in Rect rect)
+    /// <summary>The size the text is drawn at: the best fit, or the font size grown by the UI's
+    /// text scale as far as the text still fits, and never below the font size.</summary>
+    private int SizeFor(in Rect rect)
     {
-        int low = Math.Min(_resizeTextMinSize, _resizeTextMaxSize), high = _resizeTextMaxSize;
+        var scale = GameHost.Current?.UI.TextScale ?? 1f;
+        if (_resizeTextForBestFit) return LargestFitting(Math.Min(_resizeTextMinSize, _resizeTextMaxSize), (int)MathF.Round(_resizeTextMaxSize * scale), rect);
+        if (scale <= 1f || _fontSize <= 0) return _fontSize;
+        // Growing must not break the text onto more lines than it was laid out with.
+        var lines = Lines(_fontSize, rect);
+        int low = _fontSize, high = (int)MathF.Round(_fontSize * scale);
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (Fits(mid, rect) && Lines(mid, rect) <= lines + 0.01f) low = mid;
+            else high = mid - 1;
+        }
+        return low;
+    }
+
+    /// <summary>The text's height in lines of its size: how many lines it takes, near enough.</summary>
+    private float Lines(int size, in Rect rect) => TextCache.Shared.Measure(RequestAt(size, rect.Width)).Height / size;
+
+    /// <summary>The largest whole size from <paramref name="low"/> to <paramref name="high"/> at which
+    /// the text fits the rectangle; <paramref name="low"/> when none does.</summary>
+    private int LargestFitting(int low, int high, in Rect rect)
+    {
         while (low < high)
         {
             var mid = (low + high + 1) / 2;

@@ -38,6 +38,29 @@ public sealed class UISystem : IHostSystem
     /// <summary>The drawn canvases as of the last layout, bottom first.</summary>
     internal IReadOnlyList<Canvas> Canvases => _canvases;
 
+    private float _textScale = 1f;
+
+    /// <summary>How much larger than laid out text is drawn, for players who need bigger text:
+    /// each label grows by it as far as its rectangle holds the text, never smaller than laid out.</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set
+        {
+            value = Math.Clamp(value, 1f, 2f);
+            if (value == _textScale) return;
+            _textScale = value;
+            foreach (var root in _scene.Roots) DirtyLabels(root);
+        }
+    }
+
+    private static void DirtyLabels(Node node)
+    {
+        foreach (var component in node.Components)
+            if (component is Label label) label.SetMeshDirty();
+        foreach (var child in node.Children) DirtyLabels(child);
+    }
+
     /// <summary>The picture of the last frame drawn.</summary>
     public DrawList DrawList { get; } = new();
 

@@ -8,8 +8,9 @@ namespace TwentyFour.Engine.Web;
 /// </summary>
 internal static class LocalSite
 {
-    public static WebResponse Read(string site, string url, long maxBytes, bool decodeTexture)
+    public static WebResponse Read(string site, string url, WebSettings settings, int pictureSide)
     {
+        var maxBytes = settings.MaxResponseBytes;
         if (!url.StartsWith(site, StringComparison.Ordinal))
             return WebResponse.Failed($"'{url}' is not below the local site '{site}'");
         if (!Uri.TryCreate(site, UriKind.Absolute, out var root) || !root.IsFile)
@@ -29,7 +30,7 @@ internal static class LocalSite
             if (info.Length > maxBytes) return WebResponse.Failed(WebRequests.TooLarge(maxBytes), 200);
             var bytes = File.ReadAllBytes(path);
             if (bytes.Length > maxBytes) return WebResponse.Failed(WebRequests.TooLarge(maxBytes), 200);
-            return decodeTexture ? WebRequests.Picture(new Uri(path), bytes, 200) : new WebResponse(true, null, 200, bytes, null);
+            return pictureSide > 0 ? WebRequests.Picture(new Uri(path), bytes, 200, pictureSide, settings.Pictures) : new WebResponse(true, null, 200, bytes, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

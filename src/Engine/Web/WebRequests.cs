@@ -24,29 +24,33 @@ public static class WebRequests
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public static WebSettings Settings { get; set; } = new();
+    /// <summary>The flow's limits and folder site.</summary>
+    public static WebSettings Settings { get => FlowServices.Get<State>().Settings; set => FlowServices.Get<State>().Settings = value; }
 
     public static WebRequest Get(string url, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null) =>
-        Send(url, HttpMethod.Get, null, done, prepare, decodeTexture: false);
+        Send(url, HttpMethod.Get, null, done, prepare, pictureSide: 0);
 
     /// <summary>POST with <paramref name="form"/> sent as it stands as a form-encoded body.</summary>
     public static WebRequest Post(string url, string form, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null) =>
-        Send(url, HttpMethod.Post, () => new StringContent(form, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"), done, prepare, false);
+        Send(url, HttpMethod.Post, () => new StringContent(form, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"), done, prepare, 0);
 
     /// <summary>POST of named fields, form-encoded.</summary>
     public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, Action<WebResponse>? done,
         Action<HttpRequestMessage>? prepare = null)
     {
         var copy = fields.ToList();
-        return Send(url, HttpMethod.Post, () => new FormUrlEncodedContent(copy), done, prepare, false);
+        return Send(url, HttpMethod.Post, () => new FormUrlEncodedContent(copy), done, prepare, 0);
     }
 
-    /// <summary>GET of a PNG or JPEG, decoded off the main thread into <see cref="WebResponse.Texture"/>.</summary>
-    public static WebRequest GetTexture(string url, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null) =>
-        Send(url, HttpMethod.Get, null, done, prepare, decodeTexture: true);
+    /// <summary>GET of a PNG or JPEG, decoded off the main thread into <see cref="WebResponse.Texture"/>,
+    /// at most <paramref name="maxSide"/> wide or high (see <see cref="ImageDecoder"/>) and within
+    /// the pictures' budget of <see cref="WebSettings.Pictures"/>.</summary>
+    public static WebRequest GetTexture(string url, Action<WebResponse>? done, Action<HttpRequestMessage>? prepare = null, int maxSide = ImageDecoder.PictureSide) =>
+        Send(url, HttpMethod.Get, null, done, prepare, pictureSide: maxSide);
 
+    // A picture side of 0 asks for the bytes only.
     private static WebRequest Send(string url, HttpMethod method, Func<HttpContent>? body, Action<WebResponse>? done,
-        Action<HttpRequestMessage>? prepare, bool decodeTexture)
+        Action<HttpRequestMessage>? prepare, int pictureSide)
     {
         var request = new WebRequest(url);
         var host = GameHost.Current;
@@ -62,7 +66,7 @@ public static class WebRequests
         if (settings.FileSite is { } site && url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
         {
             work = method == HttpMethod.Get
-                ? Task.Run(() => LocalSite.Read(site, url, settings.MaxResponseBytes, decodeTexture))
+                ? Task.Run(() => LocalSite.Read(site, url, settings, pictureSide))
                 : Task.FromResult(WebResponse.Failed($"only GET reads a local file: '{url}'"));
         }
         else if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -75,7 +79,7 @@ public static class WebRequests
             try
             {
                 prepare?.Invoke(message);
-                work = Task.Run(() => Run(message, settings, decodeTexture));
+                work = Task.Run(() => Run(message, settings, pictureSide));
             }
             catch (Exception e)
             {
@@ -112,7 +116,7 @@ public static class WebRequests
         }
     }
 
-    private static async Task<WebResponse> Run(HttpRequestMessage message, WebSettings settings, bool decodeTexture)
+    private static async Task<WebResponse> Run(HttpRequestMessage message, WebSettings settings, int pictureSide)
     {
         using var _ = message;
         using var timeout = TimeoutSource(settings.TimeoutSeconds);
@@ -128,8 +132,8 @@ public static class WebRequests
             if (bytes is null) return WebResponse.Failed(TooLarge(settings), status);
             if (!response.IsSuccessStatusCode)
                 return WebResponse.Failed($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status, bytes);
-            if (!decodeTexture) return new WebResponse(true, null, status, bytes, null);
-            return Picture(message.RequestUri!, bytes, status);
+            if (pictureSide <= 0) return new WebResponse(true, null, status, bytes, null);
+            return Picture(message.RequestUri!, bytes, status, pictureSide, settings.Pictures);
         }
         catch (OperationCanceledException)
         {
@@ -141,9 +145,9 @@ public static class WebRequests
         }
     }
 
-    internal static WebResponse Picture(Uri uri, byte[] bytes, int status)
+    internal static WebResponse Picture(Uri uri, byte[] bytes, int status, int maxSide, PictureBudget budget)
     {
-        var texture = ImageDecoder.Decode(Path.GetFileName(uri.AbsolutePath), bytes, uri.ToString());
+        var texture = ImageDecoder.Decode(Path.GetFileName(uri.AbsolutePath), bytes, uri.ToString(), maxSide, budget);
         return texture is null
             ? WebResponse.Failed("the response is not a PNG or JPEG picture", status, bytes)
             : new WebResponse(true, null, status, bytes, texture);
@@ -171,5 +175,10 @@ public static class WebRequests
             buffer.Write(chunk, 0, read);
         }
         return buffer.ToArray();
+    }
+
+    private sealed class State
+    {
+        public WebSettings Settings = new();
     }
 }

@@ -1,3 +1,5 @@
+using TwentyFour.Engine.Resources;
+
 namespace TwentyFour.Engine.Web;
 
 /// <summary>Limits every web request obeys.</summary>
@@ -16,4 +18,7 @@ public sealed record WebSettings
     /// Addresses below it read its files; every other "file:" address is refused. Only the
     /// settings name it, so downloaded data can never point a request at another file.</summary>
     public string? FileSite { get; init; }
+
+    /// <summary>What the downloaded pictures may hold in memory together.</summary>
+    public PictureBudget Pictures { get; init; } = new(PictureBudget.DefaultBytes);
 }

@@ -1,10 +1,11 @@
-using TwentyFour.Game.Desktop.Settings;
+using System.Collections.Frozen;
 using TwentyFour.Engine.Resources;
 using TwentyFour.Game.App;
-using TwentyFour.Engine.Samples;
+using TwentyFour.Game.Desktop.Settings;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Game.Desktop.Scenes;
 
@@ -23,7 +24,7 @@ internal static class SceneCatalog
           --fps             show the frame rate in the top-left corner
         """;
 
-    private static readonly Dictionary<string, Action<SceneRequest>> Scenes = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, Action<SceneRequest>> Scenes = new Dictionary<string, Action<SceneRequest>>
     {
         ["game"] = GameScene.Build,
         ["splash"] = request => SplashScene.Build(request),
@@ -35,7 +36,7 @@ internal static class SceneCatalog
         ["ads"] = _ => AdsScene.Open(),
         ["minigame"] = MiniGameScene.Build,
         ["game24"] = request => Game24Scene.Open(Game24Arguments.Level(request.Arguments), Game24Arguments.Endless(request.Arguments)),
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     private static readonly string[] SceneFlags = [PuzzleArgument.Flag, MiniGameArguments.GameFlag, MiniGameArguments.ModeFlag, MiniGameArguments.GradeFlag,
         Game24Arguments.LevelFlag];

@@ -7,6 +7,9 @@ namespace TwentyFour.Game.Desktop.Settings;
 /// the help text or the version.</summary>
 public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<Action<BuildSettings>> Overrides, bool Version = false)
 {
+    /// <summary>Set by --report: write the progress report to this PDF file instead of opening a window.</summary>
+    public string? ReportPath { get; init; }
+
     public const string HelpText = """
         Usage: TwentyFour [options]
 
@@ -19,6 +22,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
           --data-dir DIR    keep the player's data (store, logs, bundles) in DIR
           --settings FILE   read the build settings from FILE instead of settings.json
           --time SECONDS    length of a timed mini-game (TimeModeTime), for a quick round
+          --report FILE.pdf write the player's progress report to FILE.pdf and exit, without a window
           --solve A B C D   print every distinct way to make 24 from four numbers (1 to 13), one a line, and
                             exit (0, or 1 with "no solution"); --solve - reads hands from standard input
           --help            show this text
@@ -30,6 +34,7 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
     {
         var overrides = new List<Action<BuildSettings>>();
         string? settingsPath = null;
+        string? report = null;
         var help = false;
         var version = false;
         for (var i = 0; i < args.Count; i++)
@@ -98,11 +103,14 @@ public sealed record CommandLine(bool Help, string? SettingsPath, IReadOnlyList<
                 case "--settings":
                     settingsPath = Value();
                     break;
+                case "--report":
+                    report = Value();
+                    break;
                 default:
                     throw new SettingsError($"Unknown flag '{flag}'. See --help.");
             }
         }
-        return new CommandLine(help, settingsPath, overrides, version);
+        return new CommandLine(help, settingsPath, overrides, version) { ReportPath = report };
     }
 
     /// <summary>A language by its table column name (EN, CN, HANT, JPN, ...), in any case.</summary>

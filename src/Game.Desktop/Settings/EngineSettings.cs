@@ -1,7 +1,7 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Platform;
 using TwentyFour.Engine.Web;
 using TwentyFour.Game.App;
+using TwentyFour.Game.Services;
 
 namespace TwentyFour.Game.Desktop.Settings;
 

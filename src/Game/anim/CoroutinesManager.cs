@@ -12,7 +12,8 @@ namespace TwentyFour.Game.Anim;
 /// </summary>
 public sealed class CoroutinesManager : SingerMonoObject<CoroutinesManager>
 {
-    public static readonly Dictionary<string, CoroutinesManager> mgrs = new();
+    /// <summary>The named hosts of the running game host.</summary>
+    public static Dictionary<string, CoroutinesManager> mgrs => HostLocal<Dictionary<string, CoroutinesManager>>.Get(static () => new());
 
     /// <summary>The host for <paramref name="token"/>; an empty token gives the singleton.</summary>
     public static CoroutinesManager GetMgr(string? token)

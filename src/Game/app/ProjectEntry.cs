@@ -18,6 +18,8 @@ namespace TwentyFour.Game.App;
 /// </summary>
 public class ProjectEntry : Component
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     public enum AndroidPlatform
     {
         Google = 0,
@@ -30,7 +32,7 @@ public class ProjectEntry : Component
         MeiZu = 7,
     }
 
-    public static ProjectEntry? baseEntry;
+    public static ProjectEntry? baseEntry { get => S.BaseEntry; set => S.BaseEntry = value; }
 
     public int TargetFrame = 60;
     public string google_appLink = "";
@@ -192,5 +194,11 @@ public class ProjectEntry : Component
             return;
         }
         UrlOpener.Open(url);
+    }
+
+    /// <summary>The entry of this host.</summary>
+    private sealed class State
+    {
+        public ProjectEntry? BaseEntry;
     }
 }

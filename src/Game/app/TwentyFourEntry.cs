@@ -13,7 +13,9 @@ namespace TwentyFour.Game.App;
 /// and wires the game's own services in their fixed order before the main menu shows.</summary>
 public class TwentyFourEntry : ProjectEntry
 {
-    public static TwentyFourEntry? inst;
+    private static State S => HostLocal<State>.Get(static () => new State());
+
+    public static TwentyFourEntry? inst { get => S.Inst; set => S.Inst = value; }
 
     public bool noAdFource;
     public int TimeModeTime = 120;
@@ -77,5 +79,11 @@ public class TwentyFourEntry : ProjectEntry
             MoreGameSettingMgr.inst.SetData(NetParamsExtends.inst.data?.ext);
         }
         MainPanel.inst.ResetSystemStatus();
+    }
+
+    /// <summary>The entry of this host.</summary>
+    private sealed class State
+    {
+        public TwentyFourEntry? Inst;
     }
 }

@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.UI;
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Data;
 
@@ -7,8 +8,10 @@ namespace TwentyFour.Game.Data;
 /// sprite paths; without it the image keeps the sprite given in its template.</summary>
 public class QelLanguageImage : LanguageBound
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     /// <summary>The resource path of the sprite for a key.</summary>
-    public static Func<string, string>? GetSpriteName;
+    public static Func<string, string>? GetSpriteName { get => S.GetSpriteName; set => S.GetSpriteName = value; }
 
     /// <summary>The image written to; found on the same node when not set.</summary>
     public Image? img;
@@ -22,5 +25,11 @@ public class QelLanguageImage : LanguageBound
         img.Sprite = sprite;
         img.Node.SetWidth(sprite.Width);
         img.Node.SetHeight(sprite.Height);
+    }
+
+    /// <summary>The sprite naming rule of this host.</summary>
+    private sealed class State
+    {
+        public Func<string, string>? GetSpriteName;
     }
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Platform;
 
 namespace TwentyFour.Game.Data;
@@ -5,10 +6,12 @@ namespace TwentyFour.Game.Data;
 /// <summary>Keeps the screen awake during mini-games and gives the player's setting back afterwards.</summary>
 public static class UtilsApplication
 {
+    private static State S => FlowServices.Get<State>();
+
     private const int NothingSaved = -10;
 
     /// <summary>The screen sleep setting from before the first <see cref="ScreenNeverSleep"/>, or -10.</summary>
-    public static int currentSleepTime = NothingSaved;
+    public static int currentSleepTime { get => S.CurrentSleepTime; set => S.CurrentSleepTime = value; }
 
     public static void ScreenNeverSleep()
     {
@@ -20,5 +23,11 @@ public static class UtilsApplication
     {
         if (currentSleepTime == NothingSaved) return;
         ScreenSleep.Timeout = currentSleepTime;
+    }
+
+    /// <summary>The screen-sleep setting saved before the game kept the screen on.</summary>
+    private sealed class State
+    {
+        public int CurrentSleepTime = NothingSaved;
     }
 }

@@ -10,7 +10,7 @@ namespace TwentyFour.Game.Game24;
 /// </summary>
 public sealed class BaseLvlMgr : SingerObject<BaseLvlMgr>
 {
-    public static string ExtendFileName = "_Lvls";
+    public const string ExtendFileName = "_Lvls";
 
     public Dictionary<string, int> unlockMaxLvls = new();
 

@@ -4,7 +4,7 @@ namespace TwentyFour.Game.Game24;
 public sealed class LvlData
 {
     /// <summary>Language key of the title prefix of a level tile.</summary>
-    public static string LvlLanguange = "level-";
+    public const string LvlLanguange = "level-";
 
     public int lvl;
     public bool IsUnLock;

@@ -25,6 +25,7 @@ public sealed class TwentyFourLvlMgr : SingerObject<TwentyFourLvlMgr>
         lvlBaseDatas = new List<LvlData>(lvls.Count);
         for (var n = 1; n <= lvls.Count; n++)
             lvlBaseDatas.Add(new LvlData { lvl = n, IsUnLock = BaseLvlMgr.inst.IsUnlock(n, gameKey) });
+        LevelMarks.inst.Prepare(lvls);
     }
 
     /// <summary>The puzzle at zero-based <paramref name="ind"/>, clamped to the last one; none for

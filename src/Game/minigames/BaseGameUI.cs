@@ -20,7 +20,7 @@ namespace TwentyFour.Game.MiniGames;
 public class BaseGameUI : Component
 {
     /// <summary>Seconds of the wrong-answer cool-down.</summary>
-    public static float WrongTime = 3f;
+    public const float WrongTime = 3f;
 
     private static readonly string[] NoteSes = ["se/0", "se/1", "se/2", "se/3", "se/4", "se/5", "se/6", "se/7"];
 
@@ -83,6 +83,7 @@ public class BaseGameUI : Component
     {
         DoAwake();
         PrepareAskBtnSource();
+        ComfortSettings.inst.Load().KeyMarks.Bind(this, _ => ShowKeyMarks(), now: false);
         cd = _cd;
         score = _score;
         if (cd != null) cd.OnTimeEnd = _ => toOver();
@@ -126,8 +127,14 @@ public class BaseGameUI : Component
     private void ShowKeyMarks()
     {
         var pad = PadSeats.inst.IsConnected(padSeat);
+        var shown = ComfortSettings.inst.Load().KeyMarks.Value;
         for (var i = 0; i < anses.Count; i++)
         {
+            if (!shown)
+            {
+                anses[i].SetKeyMark(null);
+                continue;
+            }
             var mark = pad && i < FaceButtons.Length ? PadSeats.FaceLetter(i) : i < answerKeys.Count ? KeyName(answerKeys[i]) : null;
             anses[i].SetKeyMark(mark);
         }

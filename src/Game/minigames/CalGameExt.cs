@@ -15,10 +15,10 @@ public static class CalGameExt
     public const string GameSrcFolder = "UI/minigames/";
 
     /// <summary>Grade names by <see cref="CalGameHardType"/> 0 to 3 (language keys).</summary>
-    public static readonly List<string> hardTitle = ["幼儿园", "小学生", "中学生", "精英"];
+    public static readonly IReadOnlyList<string> hardTitle = ["幼儿园", "小学生", "中学生", "精英"];
 
     /// <summary>Game names by <see cref="OperationGameType"/> (language keys).</summary>
-    public static readonly List<string> gameNames = ["数方块", "混合运算", "重量比较", "大小排序", "找规律"];
+    public static readonly IReadOnlyList<string> gameNames = ["数方块", "混合运算", "重量比较", "大小排序", "找规律"];
 
     private static readonly string[] GameSrcNames = ["gameCube", "gameMulNums", "gameWeight", "gameSort", "gameFind"];
 

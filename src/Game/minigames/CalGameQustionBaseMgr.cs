@@ -1,6 +1,7 @@
 using System.Globalization;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.MiniGames;
 
@@ -11,7 +12,8 @@ namespace TwentyFour.Game.MiniGames;
 public class CalGameQustionBaseMgr
 {
     /// <summary>Scratch list of wrong-option candidates, shared by all generators (main thread only).</summary>
-    public static readonly List<string> ansTemp = new();
+    /// <summary>The answer texts being made, per host.</summary>
+    public static List<string> ansTemp => HostLocal<AnswerTexts>.Get(static () => new()).Texts;
 
     /// <summary>The questions of this game so far; index = question number.</summary>
     public List<CalGameData> ans = new();
@@ -150,4 +152,9 @@ public class CalGameQustionBaseMgr
     public static int IndexOf(List<string> answers, int value) => answers.IndexOf(Text(value));
 
     public static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private sealed class AnswerTexts
+    {
+        public List<string> Texts { get; } = new();
+    }
 }

@@ -30,6 +30,7 @@ public sealed class ShakeManager : SingerObject<ShakeManager>
 
     public void Shake()
     {
-        if (isOpenShake) Vibration.Vibrate();
+        // The desktop's vibration shakes the whole screen: not for players who asked for less motion.
+        if (isOpenShake && !Motion.Reduced) Vibration.Vibrate();
     }
 }

@@ -69,6 +69,11 @@ public sealed class SoundManager : SingerMonoObject<SoundManager>
         isOpenBGM = store.GetInt(StoreKey(BgmKey), 1) == 1;
         bgm = Node.GetOrAddComponent<AudioSource>();
         bgm.Loop = true;
+        var comfort = ComfortSettings.inst.Load();
+        comfort.MusicVolume.Bind(this, v =>
+        {
+            if (bgm != null) bgm.Volume = v / 100f;
+        });
     }
 
     public void PlaySe(SoundClassify.SeType seType) => PlaySe(SoundClassify.GetSe(seType));
@@ -93,6 +98,7 @@ public sealed class SoundManager : SingerMonoObject<SoundManager>
             ses.Add(player);
         }
         player.Clip = ac;
+        player.Volume = ComfortSettings.inst.Load().EffectVolume.Value / 100f;
         player.Play();
     }
 

@@ -41,10 +41,17 @@ internal sealed class RealPointer : IDisposable
         _game = Start(GameProcess.Launch[0], [.. GameProcess.Launch[1..], .. args, "--data-dir", Path.Combine(dir, "data")], captureOutput: true);
         WaitUntil(() => Output.Contains("First frame drawn", StringComparison.Ordinal), "the first frame");
         _window = Xdotool("search", "--onlyvisible", "--pid", _game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
-        var geometry = Xdotool("getwindowgeometry", "--shell", _window).Split('\n')
+        var geometry = Geometry();
+        _origin = (geometry.X, geometry.Y);
+        Size = (geometry.Width, geometry.Height);
+    }
+
+    /// <summary>The window's place on the screen and its size now.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var g = Xdotool("getwindowgeometry", "--shell", _window).Split('\n')
             .Select(line => line.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
-        _origin = (geometry["X"], geometry["Y"]);
-        Size = (geometry["WIDTH"], geometry["HEIGHT"]);
+        return (g["X"], g["Y"], g["WIDTH"], g["HEIGHT"]);
     }
 
     public (int Width, int Height) Size { get; }
@@ -75,6 +82,13 @@ internal sealed class RealPointer : IDisposable
 
     /// <summary>The player turns to another program: the window loses the keyboard focus.</summary>
     public void FocusAway() => X11.FocusNothing(_display);
+
+    /// <summary>The player drags the window to (x, y) on the screen and its edges to width × height.</summary>
+    public void Place(int x, int y, int width, int height)
+    {
+        Xdotool("windowsize", _window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Xdotool("windowmove", _window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>The player comes back to the window.</summary>
     public void FocusBack() => Xdotool("windowfocus", _window);

@@ -109,8 +109,9 @@ internal sealed class Game24Script
 
     public static Vector2 Right(int row) => new(560, 1820 - 300 * row);
 
-    /// <summary>The centre of level n's tile in the level list scrolled to the top.</summary>
-    public static Vector2 Tile(int level) => new(540 + ((level - 1) % 4 - 1.5f) * 256, 1670 - 40 - 118 - (level - 1) / 4 * 270);
+    /// <summary>The centre of level n's tile in the level list scrolled to the top, whose view starts
+    /// 370 units below the top, under the title bar and the jump slider.</summary>
+    public static Vector2 Tile(int level) => new(540 + ((level - 1) % 4 - 1.5f) * 256, 1550 - 40 - 118 - (level - 1) / 4 * 270);
 
     public void Wait(int frames) => _frame += frames;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using TwentyFour.Desktop.Tests.Support;
-using TwentyFour.Engine.Samples;
+using TwentyFour.Samples;
 using Xunit.Abstractions;
 
 namespace TwentyFour.Desktop.Tests.Window;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using TwentyFour.Desktop.Tests.Support;
-using TwentyFour.Engine.Samples;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Desktop.Tests.Window;
 

@@ -1,6 +1,6 @@
 using TwentyFour.Desktop.Tests.Support;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Samples;
+using TwentyFour.Samples;
 using Xunit.Abstractions;
 
 namespace TwentyFour.Desktop.Tests.Window;

@@ -6,7 +6,6 @@ namespace TwentyFour.Engine.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly IAudioDevice _oldDevice = AudioOutput.Device;
     private readonly SilentAudioDevice _device = new();
     private readonly HeadlessHost _host = new();
 
@@ -15,7 +14,6 @@ public sealed class AudioSourceTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        AudioOutput.Device = _oldDevice;
     }
 
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 100)], 1, 100);

@@ -3,29 +3,19 @@ using TwentyFour.Engine.Platform;
 
 namespace TwentyFour.Engine.Tests.Platform;
 
-public sealed class PlatformServicesTests : IDisposable
+public sealed class PlatformServicesTests
 {
-    private readonly IUrlLauncher _oldLauncher = UrlOpener.Launcher;
     private readonly RecordingUrlLauncher _opened = new();
 
     public PlatformServicesTests()
     {
         UrlOpener.Launcher = _opened;
-        Intents.Recorded.Clear();
         Intents.WebEquivalents =
         [
             new WebEquivalent("market://details?id=", "com.xiaomi.market", "https://app.mi.com/details?id={0}"),
             new WebEquivalent("market://details?id=", null, "https://play.google.com/store/apps/details?id={0}"),
             new WebEquivalent("taptap://taptap.com/app?app_id=", null, "https://www.taptap.cn/app/{0}"),
         ];
-    }
-
-    public void Dispose()
-    {
-        UrlOpener.Launcher = _oldLauncher;
-        Intents.WebEquivalents = new();
-        Intents.Recorded.Clear();
-        SystemLanguages.Override = null;
     }
 
     [Theory]

@@ -9,7 +9,6 @@ namespace TwentyFour.Engine.Tests.Resources;
 public sealed class ResourceLinkTests : IDisposable
 {
     private readonly TempAssets _assets = new();
-    private readonly string _oldDataDir = DataPaths.UserDataDir;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("tf-data-").FullName;
     private readonly string _outside = Directory.CreateTempSubdirectory("tf-outside-").FullName;
 
@@ -26,7 +25,6 @@ public sealed class ResourceLinkTests : IDisposable
     public void Dispose()
     {
         _assets.Dispose();
-        DataPaths.UserDataDir = _oldDataDir;
         Directory.Delete(_dataDir, recursive: true);
         Directory.Delete(_outside, recursive: true);
     }

@@ -11,7 +11,6 @@ namespace TwentyFour.Engine.Tests.Resources;
 public sealed class ResourcesTests : IDisposable
 {
     private readonly TempAssets _assets = new();
-    private readonly string _oldDataDir = DataPaths.UserDataDir;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("tf-data-").FullName;
 
     public ResourcesTests() => DataPaths.UserDataDir = _dataDir;
@@ -19,7 +18,6 @@ public sealed class ResourcesTests : IDisposable
     public void Dispose()
     {
         _assets.Dispose();
-        DataPaths.UserDataDir = _oldDataDir;
         Directory.Delete(_dataDir, recursive: true);
     }
 

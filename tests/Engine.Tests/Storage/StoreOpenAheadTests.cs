@@ -5,7 +5,6 @@ namespace TwentyFour.Engine.Tests.Storage;
 
 public sealed class StoreOpenAheadTests : IDisposable
 {
-    private readonly string _oldDataDir = DataPaths.UserDataDir;
     private readonly string _dir = Directory.CreateTempSubdirectory("tf-store-ahead-").FullName;
 
     public StoreOpenAheadTests()
@@ -17,7 +16,6 @@ public sealed class StoreOpenAheadTests : IDisposable
     public void Dispose()
     {
         Store.Close();
-        DataPaths.UserDataDir = _oldDataDir;
         Directory.Delete(_dir, recursive: true);
     }
 

@@ -18,6 +18,14 @@ public sealed class Reward
     public string Kind = "";
 }
 
+/// <summary>Numbers with the ranges their use allows.</summary>
+public sealed class Burst : Component
+{
+    [Engine.Templates.Bounded(0, 200)] public int Count;
+    [Engine.Templates.Bounded(0, 10)] public float Seconds;
+    public float Free;
+}
+
 /// <summary>A component with one field of every kind a template can write.</summary>
 public sealed class Keeper : Component
 {

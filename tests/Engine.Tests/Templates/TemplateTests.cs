@@ -249,4 +249,26 @@ public sealed class TemplateTests : IDisposable
 
         Assert.Equal(new[] { "p:awake", "p:enable", "p:start", "p:update" }, recorder.Events);
     }
+
+    [Theory]
+    [InlineData("Count", "2147483647", 200, "2147483647 is outside 0 to 200; clamped to 200")]
+    [InlineData("Count", "-5", 0, "-5 is outside 0 to 200; clamped to 0")]
+    [InlineData("Seconds", "1e30", 10, "is outside 0 to 10; clamped to 10")]
+    [InlineData("Free", "1e300", 1_000_000, "is outside -1000000 to 1000000; clamped to 1000000")]
+    [InlineData("Count", "70", 70, null)]
+    public void A_number_outside_what_its_field_allows_is_clamped_and_the_log_names_template_node_and_field(string field, string json, double expected, string? logged)
+    {
+        _assets.Write("UI/Over.node.json", $$"""
+            { "name": "Over", "children": [ { "name": "fx", "components": [ { "type": "Burst", "{{field}}": {{json}} } ] } ] }
+            """);
+        using var log = new LogCapture();
+
+        var burst = R.Load<Node>("UI/Over")!.Find("fx")!.GetComponent<Burst>()!;
+
+        var value = field switch { "Count" => burst.Count, "Seconds" => burst.Seconds, _ => (double)burst.Free };
+        Assert.Equal(expected, value);
+        if (logged is null) Assert.Empty(log.Messages);
+        else Assert.Contains($"Template 'UI/Over', node 'Over/fx', component 'Burst', field '{field}': ", log.SingleProblem());
+        if (logged is not null) Assert.Contains(logged, log.SingleProblem());
+    }
 }

@@ -1,4 +1,4 @@
-using TwentyFour.Engine.Samples;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Engine.Tests.Text;
 

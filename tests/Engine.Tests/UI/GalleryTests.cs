@@ -1,8 +1,8 @@
-using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Tests.Text;
 using TwentyFour.Engine.UI;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Engine.Tests.UI;
 

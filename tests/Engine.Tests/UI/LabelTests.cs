@@ -149,6 +149,36 @@ public sealed class LabelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Levels", 400, 200, false, false, 45)]
+    [InlineData("Levels", 90, 200, false, false, -1)]
+    [InlineData("Levels", 90, 200, false, true, -1)]
+    [InlineData("Levels", 400, 200, true, false, 45)]
+    [InlineData("Play Again", 160, 200, false, true, -1)]
+    public void A_larger_text_scale_grows_each_label_as_far_as_its_box_holds_the_text_on_as_many_lines(string text, float width, float height, bool bestFit, bool wrap, int expected)
+    {
+        var label = AddLabel(text, width, height);
+        label.HorizontalOverflow = wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
+        label.ResizeTextForBestFit = bestFit;
+        label.ResizeTextMinSize = 10;
+        label.ResizeTextMaxSize = 30;
+        Draw(_host);
+        Assert.Equal(30f, label.ShownFontSize);
+
+        _host.UI.TextScale = 1.5f;
+        Draw(_host);
+
+        if (expected > 0) Assert.Equal(expected, label.ShownFontSize);
+        else Assert.InRange(label.ShownFontSize, 31f, 44f);
+        Assert.True(label.TextFits);
+        var grown = TextCache.Shared.Measure(new TextRequest(text, null, label.ShownFontSize, MaxWidth: wrap ? width : 0));
+        var laid = TextCache.Shared.Measure(new TextRequest(text, null, 30, MaxWidth: wrap ? width : 0));
+        Assert.Equal(MathF.Round(laid.Height / 30), MathF.Round(grown.Height / label.ShownFontSize));
+        _host.UI.TextScale = 1f;
+        Draw(_host);
+        Assert.Equal(30f, label.ShownFontSize);
+    }
+
+    [Theory]
     [InlineData("Do you want to quit the game? Do you want to quit the game?", 300, 100, 10, 60)]
     [InlineData("24", 300, 100, 10, 60)]
     [InlineData("Do you want to quit the game?", 20, 10, 12, 60)]

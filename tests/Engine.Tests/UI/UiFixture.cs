@@ -3,8 +3,8 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Rendering;
-using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.UI;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Engine.Tests.UI;
 

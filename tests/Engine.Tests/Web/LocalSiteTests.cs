@@ -7,7 +7,6 @@ namespace TwentyFour.Engine.Tests.Web;
 public sealed class LocalSiteTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly WebSettings _oldSettings = WebRequests.Settings;
     private readonly DirectoryInfo _parent = Directory.CreateTempSubdirectory("twentyfour-site-");
     private readonly string _site;
 
@@ -25,7 +24,6 @@ public sealed class LocalSiteTests : IDisposable
 
     public void Dispose()
     {
-        WebRequests.Settings = _oldSettings;
         _host.Dispose();
         _parent.Delete(recursive: true);
     }

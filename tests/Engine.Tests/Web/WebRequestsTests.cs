@@ -13,7 +13,6 @@ public sealed class WebRequestsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly TestHttpServer _server = new(Answer);
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
-    private readonly WebSettings _oldSettings = WebRequests.Settings;
 
     public WebRequestsTests() =>
         WebRequests.Settings = new WebSettings { TimeoutSeconds = 1, MaxResponseBytes = BigBytes - 1 };
@@ -40,7 +39,6 @@ public sealed class WebRequestsTests : IDisposable
 
     public void Dispose()
     {
-        WebRequests.Settings = _oldSettings;
         _server.Dispose();
         _host.Dispose();
     }

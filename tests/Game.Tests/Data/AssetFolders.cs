@@ -8,8 +8,6 @@ namespace TwentyFour.Game.Tests.Data;
 public sealed class AssetFolders : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("twentyfour-assets-").FullName;
-    private readonly string _previousData = DataPaths.UserDataDir;
-    private readonly string _previousAssets = Resources.Root;
 
     public AssetFolders()
     {
@@ -47,8 +45,6 @@ public sealed class AssetFolders : IDisposable
     public void Dispose()
     {
         Resources.Reset();
-        Resources.Root = _previousAssets;
-        DataPaths.UserDataDir = _previousData;
         Directory.Delete(_root, recursive: true);
     }
 }

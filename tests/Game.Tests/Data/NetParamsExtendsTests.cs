@@ -18,8 +18,6 @@ public sealed class NetParamsExtendsTests : IDisposable
     private readonly ServicesScope _services = new();
     private readonly HeadlessHost _host = new();
     private readonly LogRecorder _log = new();
-    private readonly WebSettings _oldWeb = WebRequests.Settings;
-    private readonly string _oldVersion = Application.Version;
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("twentyfour-netparams-");
     private readonly List<bool> _callbacks = new();
 
@@ -32,8 +30,6 @@ public sealed class NetParamsExtendsTests : IDisposable
 
     public void Dispose()
     {
-        WebRequests.Settings = _oldWeb;
-        Application.Version = _oldVersion;
         _log.Dispose();
         _host.Dispose();
         _services.Dispose();

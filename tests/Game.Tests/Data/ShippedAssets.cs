@@ -3,12 +3,10 @@ using TwentyFour.Game.Tests.Localisation;
 
 namespace TwentyFour.Game.Tests.Data;
 
-/// <summary>Resources load from the repository's assets folder for one test, with an empty cache;
-/// the previous root comes back after it.</summary>
+/// <summary>Resources load from the repository's assets folder for one test (its flow), with an empty cache;
+/// open bundles are closed after it.</summary>
 public sealed class ShippedAssets : IDisposable
 {
-    private readonly string _previousRoot = Resources.Root;
-
     public ShippedAssets()
     {
         Resources.Reset();
@@ -20,6 +18,5 @@ public sealed class ShippedAssets : IDisposable
     public void Dispose()
     {
         Resources.Reset();
-        Resources.Root = _previousRoot;
     }
 }

@@ -8,11 +8,8 @@ public sealed class UtilsApplicationTests : IDisposable
 {
     private readonly ServicesScope _services = new();
 
-    public UtilsApplicationTests() => UtilsApplication.currentSleepTime = -10;
-
     public void Dispose()
     {
-        UtilsApplication.currentSleepTime = -10;
         _services.Dispose();
     }
 

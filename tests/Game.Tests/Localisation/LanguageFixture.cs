@@ -23,8 +23,6 @@ public sealed class LanguageFixture : IDisposable
     }
     """;
 
-    private readonly string? _previousOverride = SystemLanguages.Override;
-
     public LanguageFixture(string culture = "fr-FR", string table = Table)
     {
         Culture = culture;
@@ -51,7 +49,6 @@ public sealed class LanguageFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SystemLanguages.Override = _previousOverride;
         Assets.Dispose();
         Services.Dispose();
     }

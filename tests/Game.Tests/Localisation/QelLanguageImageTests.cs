@@ -20,7 +20,6 @@ public sealed class QelLanguageImageTests : IDisposable
 
     public void Dispose()
     {
-        QelLanguageImage.GetSpriteName = null;
         _f.Dispose();
     }
 

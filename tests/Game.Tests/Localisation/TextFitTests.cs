@@ -5,10 +5,13 @@ namespace TwentyFour.Game.Tests.Localisation;
 
 public sealed class TextFitTests
 {
-    [Fact]
-    public void Every_label_of_every_window_template_fits_its_box_in_every_language()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.5f)]
+    public void Every_label_of_every_window_template_fits_its_box_in_every_language_at_every_text_size(float textScale)
     {
-        var report = TextFitCheck.Run(ShippedAssets.Root);
+        var report = TextFitCheck.Run(ShippedAssets.Root, textScale);
 
         Assert.Contains("UI/mainpanel", report.Templates);
         Assert.True(report.Labels > report.Templates.Count * 12, $"only {report.Labels} labels measured");

@@ -15,8 +15,6 @@ namespace TwentyFour.Game.Tests.MiniGames;
 /// every end report kept.</summary>
 internal sealed class BoardStage : IDisposable
 {
-    private readonly IAudioDevice _previousDevice = AudioOutput.Device;
-
     public BoardStage(OperationGameType game, CalGameModeType mode, CalGameHardType grade = CalGameHardType.Easy, int timeModeTime = 120)
     {
         UI = new UIFixture(1080, 1920);
@@ -68,7 +66,6 @@ internal sealed class BoardStage : IDisposable
 
     public void Dispose()
     {
-        AudioOutput.Device = _previousDevice;
         UI.Dispose();
     }
 }

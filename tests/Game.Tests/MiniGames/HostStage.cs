@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Tests;
@@ -13,9 +12,6 @@ namespace TwentyFour.Game.Tests.MiniGames;
 /// table, sound and vibration set up as at start-up and a short timed mode.</summary>
 internal sealed class HostStage : IDisposable
 {
-    private readonly IAudioDevice _previousDevice = AudioOutput.Device;
-    private readonly DemoAdSettings _previousNetwork = DemoAdNetwork.Settings;
-
     /// <summary>With <paramref name="videoReady"/> the remote switches are on and the demo network
     /// answers at once and always fills, and a rewarded video is loaded before the stage is handed over.</summary>
     public HostStage(int timeModeTime = 20, int width = 1080, int height = 1920, string culture = "en-US", bool videoReady = false)
@@ -64,9 +60,6 @@ internal sealed class HostStage : IDisposable
 
     public void Dispose()
     {
-        AudioOutput.Device = _previousDevice;
-        DemoAdNetwork.Settings = _previousNetwork;
-        DemoAdNetwork.View = null;
         UI.Dispose();
     }
 }

@@ -11,14 +11,6 @@ public sealed class SortQuesionMgrTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public SortQuesionMgrTests()
-    {
-        // The lists are kept from set to set; start each test from freshly built ones.
-        foreach (var list in new[] { SortQuesionMgr.eListZ, SortQuesionMgr.nListZ, SortQuesionMgr.nListF, SortQuesionMgr.hListZ, SortQuesionMgr.hListF })
-            list.Clear();
-        SortQuesionMgr.hlistFenShu.Clear();
-    }
-
     public void Dispose() => _host.Dispose();
 
     private static SortQuesionMgr Mgr(CalGameHardType grade)

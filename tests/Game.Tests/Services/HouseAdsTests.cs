@@ -1,4 +1,3 @@
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.UI;
@@ -20,7 +19,6 @@ public sealed class HouseAdsTests : IDisposable
     private static readonly string Studio = RepoFiles.PathOf("studio");
 
     private readonly AdsFixture _ads = new(fill: 0);
-    private readonly WebSettings _oldWeb = WebRequests.Settings;
     private readonly DirectoryInfo _site = Directory.CreateTempSubdirectory("twentyfour-houseads-");
 
     public HouseAdsTests()
@@ -38,7 +36,6 @@ public sealed class HouseAdsTests : IDisposable
 
     public void Dispose()
     {
-        WebRequests.Settings = _oldWeb;
         _ads.Dispose();
         _site.Delete(recursive: true);
     }
@@ -211,5 +208,37 @@ public sealed class HouseAdsTests : IDisposable
         Assert.True(panel.Node.ActiveSelf);
         Assert.Equal([2, 1], seen.Distinct().Order().Reverse());
         Assert.Equal(seen[..2], seen[2..]);
+    }
+    [Fact]
+    public void A_language_change_while_a_banner_shows_reaches_its_texts_and_its_mirroring_for_the_house_and_the_network_banner()
+    {
+        PublishCatalogue();
+        StartHouseAds();
+        var house = InterpolateNewBanner.Create(WindowManager.inst.parent!)!;
+        AdsWrap.ShowBanner();
+        _ads.Until(() => InterpolateNewBanner.isOpen, "the network banner to fail");
+        var houseIcon = house.icon!.Node;
+        var houseLeft = houseIcon.WorldRect.Center.X < house.Node.WorldRect.Center.X;
+
+        LanguageManager.languageType = LanguageType.ALB;
+        _ads.Host.Advance(0.5);
+        Assert.True(houseLeft && houseIcon.WorldRect.Center.X > house.Node.WorldRect.Center.X, "the house banner's icon stayed on the left in Arabic");
+
+        DemoAdNetwork.Settings = DemoAdNetwork.Settings with { Banner = new DemoAdFormatSettings { LatencySeconds = 0, FillRate = 1 } };
+        AdsWrap.ShowBanner();
+        _ads.Until(() => !InterpolateNewBanner.isOpen, "the network banner to load");
+        _ads.Host.Advance(0.5);
+        var strip = DemoAdsView.inst!.bannerStrip!;
+        var title = strip.Find("title")!.GetComponent<Label>()!;
+        var pic = strip.Find("pic")!;
+        Assert.Equal(LanguageManager.GetTxt("演示广告横幅"), title.Text);
+        Assert.True(pic.WorldRect.Center.X > strip.WorldRect.Center.X, "the network banner's picture is on the left in Arabic");
+
+        LanguageManager.languageType = LanguageType.JPN;
+        _ads.Host.Advance(0.5);
+        Assert.Equal(LanguageManager.GetTxt("演示广告横幅"), title.Text);
+        Assert.Equal(LanguageManager.GetTxt("演示广告"), strip.Find("tag/txt")!.GetComponent<Label>()!.Text);
+        Assert.True(pic.WorldRect.Center.X < strip.WorldRect.Center.X, "the network banner stayed mirrored after Arabic");
+        Assert.True(houseIcon.WorldRect.Center.X < house.Node.WorldRect.Center.X || !house.Node.ActiveInHierarchy);
     }
 }

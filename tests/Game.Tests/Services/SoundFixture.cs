@@ -12,8 +12,6 @@ public sealed class SoundFixture : IDisposable
 {
     public const double EffectLength = 0.5;
 
-    private readonly IAudioDevice _previousDevice = AudioOutput.Device;
-
     public SoundFixture(Action<ServicesScope>? beforeStart = null)
     {
         Services = new ServicesScope();
@@ -41,7 +39,6 @@ public sealed class SoundFixture : IDisposable
 
     public void Dispose()
     {
-        AudioOutput.Device = _previousDevice;
         Host.Dispose();
         Assets.Dispose();
         Services.Dispose();

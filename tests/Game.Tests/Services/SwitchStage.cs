@@ -16,8 +16,6 @@ namespace TwentyFour.Game.Tests.Services;
 /// starts them, and a count of the vibrations asked for.</summary>
 public sealed class SwitchStage : IDisposable
 {
-    private readonly IAudioDevice _previousDevice = AudioOutput.Device;
-
     public SwitchStage()
     {
         Services = new ServicesScope();
@@ -74,7 +72,6 @@ public sealed class SwitchStage : IDisposable
     {
         Vibration.Vibrated -= OnVibrated;
         Log.Dispose();
-        AudioOutput.Device = _previousDevice;
         Host.Dispose();
         Assets.Dispose();
         Services.Dispose();

@@ -16,8 +16,6 @@ namespace TwentyFour.Game.Tests.UI;
 /// pointer hits.</summary>
 public sealed class PointerStage : IDisposable
 {
-    private readonly IAudioDevice _previousDevice = AudioOutput.Device;
-
     public PointerStage(int windowWidth = 1080, int windowHeight = 1920)
     {
         Services = new ServicesScope();
@@ -59,7 +57,6 @@ public sealed class PointerStage : IDisposable
 
     public void Dispose()
     {
-        AudioOutput.Device = _previousDevice;
         Host.Dispose();
         Assets.Dispose();
         Services.Dispose();

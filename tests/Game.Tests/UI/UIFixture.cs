@@ -15,7 +15,6 @@ namespace TwentyFour.Game.Tests.UI;
 internal sealed class UIFixture : IDisposable
 {
     private readonly ShippedAssets _assets = new();
-    private readonly string? _previousLanguage = SystemLanguages.Override;
 
     public UIFixture(int width = 1080, int height = 1920, string culture = "en-US", bool init = true)
     {
@@ -77,7 +76,6 @@ internal sealed class UIFixture : IDisposable
         Host.Dispose();
         Log.Dispose();
         Services.Dispose();
-        SystemLanguages.Override = _previousLanguage;
         _assets.Dispose();
     }
 }

@@ -143,6 +143,18 @@ public static class Glyphs
         return Union(Stroked(arc, W, SKStrokeCap.Butt), Soften(head, 4));
     }
 
+    /// <summary>One difficulty mark: a rounded diamond.</summary>
+    public static SKPath Diamond()
+    {
+        var shape = new SKPath();
+        shape.MoveTo(50, 8);
+        shape.LineTo(88, 50);
+        shape.LineTo(50, 92);
+        shape.LineTo(12, 50);
+        shape.Close();
+        return Soften(shape, 10);
+    }
+
     /// <summary>A hint: a light bulb with its screw base and a shine cut out of the glass.</summary>
     public static SKPath Bulb()
     {
@@ -318,6 +330,20 @@ public static class Glyphs
         var b = Union(CirclePath(68, 30, 14), RoundRectPath(new SKRect(46, 50, 90, 86), 16));
         var gap = Union(CirclePath(68, 30, 19), RoundRectPath(new SKRect(41, 45, 95, 91), 20));
         return Union(Minus(a, gap), b);
+    }
+
+    /// <summary>A figure with open arms in a friendly stance: the comfort and access settings.</summary>
+    public static SKPath Comfort()
+    {
+        using var figure = new SKPath();
+        figure.MoveTo(16, 38);
+        figure.LineTo(84, 38);
+        figure.MoveTo(50, 38);
+        figure.LineTo(50, 62);
+        figure.LineTo(32, 88);
+        figure.MoveTo(50, 62);
+        figure.LineTo(68, 88);
+        return Union(CirclePath(50, 17, 12), Stroked(figure, 13));
     }
 
     public static SKPath Tick()

@@ -29,6 +29,13 @@ public static class Palette
     public static readonly Hue Right = Green;
     public static readonly Hue Wrong = Orange;
 
+    // The colour-blind palette (a choice of the player's): two players and right and wrong in hues
+    // that stay apart under red-green and blue-yellow colour blindness alike.
+    public static readonly Hue SafeRed = new(Rgb(0xD55E00), Rgb(0x9E4500), Rgb(0xF2A772));
+    public static readonly Hue SafeBlue = new(Rgb(0x0072B2), Rgb(0x005282), Rgb(0x7FB8D8));
+    public static readonly Hue SafeRight = SafeBlue;
+    public static readonly Hue SafeWrong = new(Rgb(0xE69F00), Rgb(0xAD7700), Rgb(0xF5CF7F));
+
     /// <summary>Hues of the coloured sets (cubes, balloons, confetti) in a fixed order.</summary>
     public static readonly (string Name, Hue Hue)[] Set =
     [

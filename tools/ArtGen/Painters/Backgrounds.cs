@@ -35,13 +35,18 @@ public static class Backgrounds
     }
 
     /// <summary>Two-player screen: red side on top (turned to face its player), blue side below.</summary>
-    public static void TwoPlayer(SKCanvas c, float w, float h)
+    public static void TwoPlayer(SKCanvas c, float w, float h) => TwoSides(c, w, h, Rgb(0xF6796F), Rgb(0xD9473E), Rgb(0x3B8FE8), Rgb(0x6FB9FF));
+
+    /// <summary>The two-player backdrop in the colour-blind palette's vermilion and deep blue.</summary>
+    public static void TwoPlayerSafe(SKCanvas c, float w, float h) => TwoSides(c, w, h, Rgb(0xE8843A), Rgb(0xC25400), Rgb(0x005E94), Rgb(0x3A8FC4));
+
+    private static void TwoSides(SKCanvas c, float w, float h, SKColor redTop, SKColor redBottom, SKColor blueTop, SKColor blueBottom)
     {
-        using (var top = Shapes.Gradient(new SKPoint(0, 0), new SKPoint(0, h / 2), Rgb(0xF6796F), Rgb(0xD9473E)))
+        using (var top = Shapes.Gradient(new SKPoint(0, 0), new SKPoint(0, h / 2), redTop, redBottom))
         {
             c.DrawRect(0, 0, w, h / 2, top);
         }
-        using (var bottom = Shapes.Gradient(new SKPoint(0, h / 2), new SKPoint(0, h), Rgb(0x3B8FE8), Rgb(0x6FB9FF)))
+        using (var bottom = Shapes.Gradient(new SKPoint(0, h / 2), new SKPoint(0, h), blueTop, blueBottom))
         {
             c.DrawRect(0, h / 2, w, h / 2, bottom);
         }

@@ -16,9 +16,9 @@ public static class MiniGames
     }
 
     /// <summary>Right and wrong markers: a tick on teal and a cross on orange, so the mark alone tells them apart.</summary>
-    public static Painter Marker(bool right) => (c, w, h) =>
+    public static Painter Marker(bool right, bool safe = false) => (c, w, h) =>
     {
-        var hue = right ? Palette.Right : Wrong;
+        var hue = right ? (safe ? SafeRight : Palette.Right) : safe ? SafeWrong : Wrong;
         c.Circle(w / 2, h / 2 + 3, w / 2 - 2, Ink);
         c.Circle(w / 2, h / 2, w / 2 - 2, White);
         c.Circle(w / 2, h / 2, w / 2 - 9, hue.Base);
@@ -27,17 +27,17 @@ public static class MiniGames
     };
 
     /// <summary>The frame around an answer that was picked: a thick ring in the marker's colour, dashed for wrong.</summary>
-    public static Painter AnswerRing(bool right) => (c, w, h) =>
+    public static Painter AnswerRing(bool right, bool safe = false) => (c, w, h) =>
     {
         var rect = new SKRect(6, 6, w - 6, h - 6);
         if (right)
         {
             using var ring = Shapes.RoundRectPath(rect, 38);
-            c.Outline(ring, Palette.Right.Base, 10);
+            c.Outline(ring, (safe ? SafeRight : Palette.Right).Base, 10);
         }
         else
         {
-            c.DashedRoundRect(rect, 38, Wrong.Base, 10, 22);
+            c.DashedRoundRect(rect, 38, (safe ? SafeWrong : Wrong).Base, 10, 22);
         }
     };
 

@@ -37,6 +37,9 @@ public static class Panels
     }
 
     /// <summary>The self-dismissing tip: a dark translucent pill that reads on any screen.</summary>
+    /// <summary>A white pill for level bars (volumes): drawn white so the UI tints its track and its fill.</summary>
+    public static void Bar(SKCanvas c, float w, float h) => c.RoundRect(new SKRect(0, 0, w, h), h / 2, White);
+
     /// <summary>The keyboard focus ring: a thick golden band edged in ink on both sides, so it reads
     /// on light dialogs and dark backdrops alike; the middle stays transparent.</summary>
     public static void FocusRing(SKCanvas c, float w, float h)

@@ -70,6 +70,21 @@ public sealed class KeyNavigation
         return best;
     }
 
+    /// <summary>The target whose middle is nearest to <paramref name="point"/>, or null when there is none.</summary>
+    public Node? Nearest(Vector2 point)
+    {
+        Node? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            var distance = Vector2.DistanceSquared(_targets[i].WorldRect.Center, point);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = _targets[i];
+        }
+        return best;
+    }
+
     /// <summary>The target <paramref name="step"/> places after <paramref name="from"/> in reading
     /// order (rows top to bottom, each row left to right, or right to left), wrapping round; the
     /// first target when <paramref name="from"/> is not one.</summary>

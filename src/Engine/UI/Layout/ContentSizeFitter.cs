@@ -19,9 +19,9 @@ public sealed class ContentSizeFitter : Component, ILayoutController
     public FitMode HorizontalFit { get => _horizontalFit; set => _horizontalFit = value; }
     public FitMode VerticalFit { get => _verticalFit; set => _verticalFit = value; }
 
-    protected override void OnEnable() => LayoutControllers.Add(this);
+    protected override void OnEnable() => Node.Scene?.LayoutControllers.Add(this);
 
-    protected override void OnDisable() => LayoutControllers.Remove(this);
+    protected override void OnDisable() => Node.Scene?.LayoutControllers.Remove(this);
 
     public void SetLayout(int axis)
     {

@@ -15,9 +15,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     [SerializeField] private TextAnchor _childAlignment = TextAnchor.UpperLeft;
     private readonly List<Node> _children = new();
 
-    protected override void OnEnable() => LayoutControllers.Add(this);
+    protected override void OnEnable() => Node.Scene?.LayoutControllers.Add(this);
 
-    protected override void OnDisable() => LayoutControllers.Remove(this);
+    protected override void OnDisable() => Node.Scene?.LayoutControllers.Remove(this);
 
     public RectOffset Padding
     {

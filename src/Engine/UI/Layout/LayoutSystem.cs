@@ -14,7 +14,7 @@ public sealed class LayoutSystem : IHostSystem
 
     public void Late()
     {
-        LayoutControllers.CollectRoots(_scene, _roots);
+        _scene.LayoutControllers.CollectRoots(_roots);
         for (var i = 0; i < _roots.Count; i++) LayoutRebuilder.ForceRebuildLayoutImmediate(_roots[i]);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 
+using TwentyFour.Game.Data;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>A squash-and-stretch bounce: origin → min → max → origin, <see cref="times"/> over
@@ -23,6 +25,7 @@ public class BounceEff : Component
 
     public void Play()
     {
+        if (Motion.Reduced) return;
         var tw = Scaler();
         curTimes = 0;
         tw.playType = PlayType.Onece;

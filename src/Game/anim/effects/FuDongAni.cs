@@ -1,6 +1,8 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 
+using TwentyFour.Game.Data;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>Floats its node up and down by <see cref="range"/> around where it first stood; with
@@ -19,6 +21,7 @@ public class FuDongAni : Component
 
     public void Play()
     {
+        if (Motion.Reduced) return;
         if (isFirst)
         {
             originPos = Node.LocalPosition;

@@ -3,6 +3,8 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Routines;
 
+using TwentyFour.Game.Data;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>
@@ -24,6 +26,11 @@ public class JumpEff : Component
 
     public void Play()
     {
+        if (Motion.Reduced)
+        {
+            OnEnd?.Invoke();
+            return;
+        }
         Stop();
         var d = allDuration;
         scaler!.Scale(originScale, Scale1, 0.2f * d);

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Templates;
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
@@ -17,10 +18,10 @@ public class LanchPartical : Component
     public Vector2 speeds = new(10f, 10f);
     public Vector2 startScale = new(0.8f, 1.2f);
     public Vector2 radius = new(30f, 30f);
-    public float lifeTime = 2f;
+    [Bounded(0, 10)] public float lifeTime = 2f;
     public List<Node?> effs = new();
-    public int effCount = 30;
-    public float lanchTime;
+    [Bounded(0, 300)] public int effCount = 30;
+    [Bounded(0, 10)] public float lanchTime;
     public float g = 9.8f;
     public bool isScaleChange;
     public Vector2 endScale = new(0f, 0.2f);

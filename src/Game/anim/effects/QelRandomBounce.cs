@@ -2,6 +2,8 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Timing;
 
+using TwentyFour.Game.Data;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>Now and then bounces one of its buttons, picked at random, while <see cref="isPlay"/>.</summary>
@@ -44,6 +46,7 @@ public class QelRandomBounce : Component
 
     protected override void FixedUpdate()
     {
+        if (Motion.Reduced) return;
         if (!isPlay) return;
         if (RandomTweenClock.Step(ref curTime, twTime, tweenPercent)) tween();
     }

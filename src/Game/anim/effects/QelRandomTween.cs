@@ -2,6 +2,8 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Timing;
 
+using TwentyFour.Game.Data;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>Now and then replays one of its tweens, picked at random, from its start.</summary>
@@ -29,6 +31,7 @@ public class QelRandomTween : Component
 
     protected override void FixedUpdate()
     {
+        if (Motion.Reduced) return;
         if (RandomTweenClock.Step(ref curTime, twTime, tweenPercent)) tween();
     }
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Templates;
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
@@ -14,12 +15,12 @@ namespace TwentyFour.Game.Anim;
 public class SimpleBownEffect : Component
 {
     public Action? OnPlayEnd;
-    public int effCount = 30;
-    public int radius = 30;
+    [Bounded(0, 200)] public int effCount = 30;
+    [Bounded(0, 2000)] public int radius = 30;
     public Node? eff;
     public Vector2 range = new(0.5f, 1.5f);
     public Vector2 moveDistance = new(100f, 200f);
-    public float bownTime = 0.5f;
+    [Bounded(0, 10)] public float bownTime = 0.5f;
     public Vector3 minScale = new(0.3f, 0.3f, 0.3f);
     public List<QelTweenBase> effs = new();
 

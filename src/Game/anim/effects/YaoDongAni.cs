@@ -1,6 +1,8 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 
+using TwentyFour.Game.Data;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>Swings its node around z between −<see cref="range"/> and <see cref="range"/> degrees;
@@ -17,6 +19,7 @@ public class YaoDongAni : Component
 
     public void Play()
     {
+        if (Motion.Reduced) return;
         rotater ??= Node.GetOrAddComponent<QelTweenRot>();
         rotater.spaceType = SpaceType.Local;
         rotater.playType = PlayType.Pingpong;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
 
+using TwentyFour.Game.Data;
+
 namespace TwentyFour.Game.Anim;
 
 /// <summary>Now and then replays its one tween from its start.</summary>
@@ -27,6 +29,7 @@ public class ZuRandomTween : Component
 
     protected override void FixedUpdate()
     {
+        if (Motion.Reduced) return;
         if (RandomTweenClock.Step(ref curTime, twTime, tweenPercent)) tween();
     }
 }

@@ -6,6 +6,8 @@ namespace TwentyFour.Game.Anim;
 /// callbacks by caller, <see cref="Tween"/> wraps the tween starters.</summary>
 public static class Laya
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     /// <summary>The ease functions by the same numbers as <see cref="EaseType"/>.</summary>
     public enum Ease
     {
@@ -25,29 +27,34 @@ public static class Laya
         customCurve = 13,
     }
 
-    private static LayaTimer? _timer;
-
     /// <summary>The scheduler. Used before <see cref="Init"/>, or after its host was torn down,
     /// it is made afresh in the current host rather than failing.</summary>
     public static LayaTimer timer
     {
         get
         {
-            if (_timer is null || !_timer.IsAlive) _timer = new LayaTimer();
-            return _timer;
+            if (S.Timer is null || !S.Timer.IsAlive) S.Timer = new LayaTimer();
+            return S.Timer;
         }
     }
 
-    public static LayaTween Tween { get; private set; } = new();
+    public static LayaTween Tween { get => S.Tween; private set => S.Tween = value; }
 
     public static MathUtil MathUtil { get; } = new();
 
     public static void Init()
     {
         StartLog.Record(nameof(Laya));
-        _timer = new LayaTimer();
+        S.Timer = new LayaTimer();
         LayaSample.Init();
         Tween = new LayaTween();
+    }
+
+    /// <summary>The timer and tweens of this host.</summary>
+    private sealed class State
+    {
+        public LayaTimer? Timer;
+        public LayaTween Tween = new();
     }
 }
 

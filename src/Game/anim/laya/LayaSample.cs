@@ -1,3 +1,4 @@
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.Anim;
@@ -5,6 +6,8 @@ namespace TwentyFour.Game.Anim;
 /// <summary>Shared data and a global event hub in the facade's style, over <see cref="EventBroader"/>.</summary>
 public static class LayaSample
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     public sealed class CommonData
     {
         public int newScore;
@@ -18,9 +21,9 @@ public static class LayaSample
         public Action<string, object?, Action<object?>>? on;
     }
 
-    public static CommonData commonData { get; private set; } = new();
+    public static CommonData commonData { get => S.CommonData; private set => S.CommonData = value; }
 
-    public static GlEvent glEvent { get; private set; } = new();
+    public static GlEvent glEvent { get => S.GlEvent; private set => S.GlEvent = value; }
 
     public static void Init()
     {
@@ -31,5 +34,12 @@ public static class LayaSample
             off = static (name, _, handler) => EventBroader.inst.RemoveEvent(name, handler),
             on = static (name, _, handler) => EventBroader.inst.AddEvent(name, handler),
         };
+    }
+
+    /// <summary>The shared data and event bridge of this host.</summary>
+    private sealed class State
+    {
+        public CommonData CommonData = new();
+        public GlEvent GlEvent = new();
     }
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Templates;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
@@ -29,12 +30,12 @@ public abstract class QelTweenBase : Component
     public bool isRever;
     public Action<QelTweenBase, float, float>? OnUpdate;
     public Action<QelTweenBase>? OnEnd;
-    public int updateFrequency = 1;
+    [Bounded(1, 600)] public int updateFrequency = 1;
     public SpaceType spaceType = SpaceType.Local;
     public EaseType easeType = EaseType.Line;
     [SerializeField] private bool _isPlaying;
-    public float duration = 0.2f;
-    public float delay;
+    [Bounded(0, 600)] public float duration = 0.2f;
+    [Bounded(0, 600)] public float delay;
     public bool autoPlay;
     public float curTime;
     [SerializeField] private float _curProgress;

@@ -1,11 +1,12 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.Anim;
 
 /// <summary>Small helpers over tweens; every one ignores an absent tween, list or node.</summary>
 public static class UtilsTween
 {
-    private static readonly List<QelTweenBase> Scratch = new();
+    private static List<QelTweenBase> Scratch => HostLocal<List<QelTweenBase>>.Get(static () => new());
 
     public static void SetTweenFinishEvent(QelTweenBase? tween, Action<QelTweenBase>? onFinish)
     {

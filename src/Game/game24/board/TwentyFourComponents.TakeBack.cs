@@ -25,6 +25,25 @@ public sealed partial class TwentyFourComponents
 
     public bool Ended => _ended;
 
+    /// <summary>True when the deal ended on a row that divided by zero.</summary>
+    public bool DividedByZero { get; private set; }
+
+    /// <summary>The rows placed, read as one expression once row 3 is complete (the player's own
+    /// way after a win); null before.</summary>
+    public SolutionForm? PlayedForm() => q3.isComplected ? RowForm(RowCount - 1) : null;
+
+    private SolutionForm? RowForm(int row)
+    {
+        if (_inSlot[row * 2] is not { } left || _inSlot[row * 2 + 1] is not { } right) return null;
+        var op = opDrops[row].operation;
+        if (op == TwentyFourQuesData.NoOp || CardForm(left) is not { } x || CardForm(right) is not { } y) return null;
+        return op == TFOpType.Div && y.Value.IsZero ? null : SolutionForm.Combine(x, op, y);
+    }
+
+    // A result card stands for its row's expression, a dealt card for its number.
+    private SolutionForm? CardForm(TFNumberDragComponent card) =>
+        card == anwCom1?.drager ? RowForm(0) : card == anwCom2?.drager ? RowForm(1) : SolutionForm.Number(Ratio.From(card.fenshu));
+
     /// <summary>Something can be taken back now.</summary>
     public bool CanTakeBack => !_ended && !_hintPlaying && _placed.Count > 0;
 

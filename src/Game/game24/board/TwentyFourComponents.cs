@@ -94,7 +94,8 @@ public sealed partial class TwentyFourComponents : Component
 
         for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].SetManager(dragMananger);
         for (var i = 0; i < opDrops.Count; i++) opDrops[i].SetManager(dragMananger);
-        RefreshKeyMarks();
+        // The player's choice in the comfort settings shows or hides the marks, at once.
+        ComfortSettings.inst.Load().KeyMarks.Bind(this, on => KeyMarks = on);
     }
 
     /// <summary>Follows the board when the canvas was laid out anew (the window changed shape):
@@ -174,6 +175,7 @@ public sealed partial class TwentyFourComponents : Component
         goalValue?.Node.SetActive(false);
         notice?.Node.SetActive(false);
         _ended = false;
+        DividedByZero = false;
         ClearPlacements();
         ResetHints();
         RefreshKeyMarks();
@@ -211,6 +213,7 @@ public sealed partial class TwentyFourComponents : Component
     /// the deal is lost.</summary>
     private void EndWithoutValue(TFAnwComponent? anw)
     {
+        DividedByZero = true;
         if (anw != null) anw.SetNoValue();
         else ShowGoal(null);
         if (notice != null)

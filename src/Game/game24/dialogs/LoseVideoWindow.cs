@@ -1,3 +1,4 @@
+using TwentyFour.Game.App;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -11,7 +12,8 @@ public sealed class LoseVideoWindow : LoseVideoWindowAutoProduce
 
     public static LoseVideoWindow inst => WindowInstance<LoseVideoWindow>.Get(UIPath);
 
-    public static int RewardAdType = 1;
+    /// <summary>The rewarded video type its video button asks for (per host).</summary>
+    public static int RewardAdType { get => HostLocal<VideoType>.Get(static () => new VideoType()).Value; set => HostLocal<VideoType>.Get(static () => new VideoType()).Value = value; }
 
     public Action? replayAc;
     public Action? closeAc;
@@ -44,5 +46,10 @@ public sealed class LoseVideoWindow : LoseVideoWindowAutoProduce
     private void LookedVideo(int type)
     {
         if (isShowing) toClose(null);
+    }
+
+    private sealed class VideoType
+    {
+        public int Value = 1;
     }
 }

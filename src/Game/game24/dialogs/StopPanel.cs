@@ -1,3 +1,4 @@
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
@@ -10,14 +11,19 @@ namespace TwentyFour.Game.Game24;
 /// </summary>
 public sealed class StopPanel : StopPanelAutoProduce
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     public static string UIPath => "UI/stoppanel";
 
     public static StopPanel inst => WindowInstance<StopPanel>.Get(UIPath);
 
-    public static Action? DoShowEvent;
-    public static Action? DoContinue;
-    public static Action? DoReplay;
-    public static Action? DoBackHome;
+    public static Action? DoShowEvent { get => S.DoShowEvent; set => S.DoShowEvent = value; }
+    public static Action? DoContinue { get => S.DoContinue; set => S.DoContinue = value; }
+    public static Action? DoReplay { get => S.DoReplay; set => S.DoReplay = value; }
+    public static Action? DoBackHome { get => S.DoBackHome; set => S.DoBackHome = value; }
+
+    /// <summary>Opens the settings over the menu, so the language or sound can change mid-game.</summary>
+    public QelButton? btnSettings;
 
     protected override void DoInit()
     {
@@ -26,6 +32,7 @@ public sealed class StopPanel : StopPanelAutoProduce
         SetActive(btnClose2, false);
         if (btneContinue != null) btneContinue.OnClick = _ => hideToMove(DoContinue);
         if (btneMoreGame != null) btneMoreGame.OnClick = _ => MoreGameWindow.inst.Show();
+        if (btnSettings != null) btnSettings.OnClick = _ => SettingPanel.inst.Show();
         if (btneReplay != null) btneReplay.OnClick = _ =>
         {
             AdsWrap.ShowIntersAds();
@@ -50,4 +57,13 @@ public sealed class StopPanel : StopPanelAutoProduce
 
     /// <summary>Closes the menu without running a hook.</summary>
     public void HideToMove() => hideToMove(null);
+
+    /// <summary>The hooks the window shown last set on this host.</summary>
+    private sealed class State
+    {
+        public Action? DoShowEvent;
+        public Action? DoContinue;
+        public Action? DoReplay;
+        public Action? DoBackHome;
+    }
 }

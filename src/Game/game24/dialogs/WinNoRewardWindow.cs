@@ -1,3 +1,4 @@
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -16,6 +17,9 @@ public sealed class WinNoRewardWindow : WinNoRewardWindowAutoProduce
     public Action? closeAc;
     public Action? nextAc;
 
+    /// <summary>The star row, set in the template.</summary>
+    public WinStars? winStars;
+
     protected override void DoInit()
     {
         base.DoInit();
@@ -24,8 +28,10 @@ public sealed class WinNoRewardWindow : WinNoRewardWindowAutoProduce
         if (btn_next != null) btn_next.OnClick = _ => toClose(nextAc);
     }
 
-    public void SetDataAndShow(Action? _nextAc, Action? _closeAc, Action? _replayAc)
+    /// <summary>Stores the actions and pops up with <paramref name="stars"/> of the three lit.</summary>
+    public void SetDataAndShow(Action? _nextAc, Action? _closeAc, Action? _replayAc, int stars = StarRule.MaxStars)
     {
+        winStars?.Show(stars);
         nextAc = _nextAc;
         closeAc = _closeAc;
         replayAc = _replayAc;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using TwentyFour.Game.App;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -13,7 +15,8 @@ public sealed class WinWindow : WinWindowAutoProduce
 
     public static WinWindow inst => WindowInstance<WinWindow>.Get(UIPath);
 
-    public static int RewardAdType = 2;
+    /// <summary>The rewarded video type its video button asks for (per host).</summary>
+    public static int RewardAdType { get => HostLocal<VideoType>.Get(static () => new VideoType()).Value; set => HostLocal<VideoType>.Get(static () => new VideoType()).Value = value; }
 
     private static readonly Vector3 RewardWithVideo = new(0f, 266f, 0f);
     private static readonly Vector3 RewardAlone = new(0f, 134f, 0f);
@@ -21,6 +24,9 @@ public sealed class WinWindow : WinWindowAutoProduce
     public Action? replayAc;
     public Action? closeAc;
     public Action? nextAc;
+
+    /// <summary>The star row, set in the template.</summary>
+    public WinStars? winStars;
 
     protected override void DoInit()
     {
@@ -34,8 +40,9 @@ public sealed class WinWindow : WinWindowAutoProduce
 
     protected override void OnDestroy() => AdsWrap.OnLookVideo -= LookedVideo;
 
-    public void SetDataAndShow(int reward, int rate, Action? _nextAc, Action? _closeAc, Action? _replayAc)
+    public void SetDataAndShow(int reward, int rate, Action? _nextAc, Action? _closeAc, Action? _replayAc, int stars = StarRule.MaxStars)
     {
+        winStars?.Show(stars);
         nextAc = _nextAc;
         closeAc = _closeAc;
         replayAc = _replayAc;
@@ -63,5 +70,10 @@ public sealed class WinWindow : WinWindowAutoProduce
     private void LookedVideo(int type)
     {
         if (isShowing) toClose(nextAc);
+    }
+
+    private sealed class VideoType
+    {
+        public int Value = 2;
     }
 }

@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -8,12 +9,14 @@ namespace TwentyFour.Game.Game24;
 /// screen opens it yet.</summary>
 public sealed class GuideAskPanel : GuideAskPanelAutoProduce
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     public static string UIPath => "UI/guideaskpanel";
 
     public static GuideAskPanel inst => WindowInstance<GuideAskPanel>.Get(UIPath);
 
-    public static Action? DoShowEvent;
-    public static Action? DoContinue;
+    public static Action? DoShowEvent { get => S.DoShowEvent; set => S.DoShowEvent = value; }
+    public static Action? DoContinue { get => S.DoContinue; set => S.DoContinue = value; }
 
     protected override void DoInit()
     {
@@ -46,4 +49,11 @@ public sealed class GuideAskPanel : GuideAskPanelAutoProduce
     }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);
+
+    /// <summary>The hooks set on this host.</summary>
+    private sealed class State
+    {
+        public Action? DoShowEvent;
+        public Action? DoContinue;
+    }
 }

@@ -37,7 +37,6 @@ public sealed class SmallCpListItem : QelListItem, IPointerDownHandler, IPointer
         base.SetData(_data);
         sd = _data as LvlData;
         if (sd == null) return;
-        custom?.SetData(sd);
         if (GetIconImg != null) icon = GetIconImg(sd);
         UtilsUI.SetText(txtName, LanguageManager.GetTxt(LvlData.LvlLanguange) + sd.lvl.ToString(CultureInfo.InvariantCulture));
         Show(lockSp, !sd.IsUnLock);
@@ -57,6 +56,8 @@ public sealed class SmallCpListItem : QelListItem, IPointerDownHandler, IPointer
         }
         else Show(stars, false);
         UtilsUI.SetText(time, UtilsTime.SecondToTimeFomat1((int)shown));
+        // Last, so that a game's own look of the tile has the final word.
+        custom?.SetData(sd);
         // A recycled tile may have been let go mid-press.
         Node.LocalScale = Vector3.One;
     }

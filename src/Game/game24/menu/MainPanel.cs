@@ -38,6 +38,7 @@ public sealed class MainPanel : MainPanelAutoProduce
         base.DoInit();
         SetOnClick(btnLvl, OpenLevels);
         SetOnClick(btnEndless24, () => TwentyFourWindow.inst.SetDataAndShow(TFGameType.Endless, 0));
+        SetOnClick(Node.Find("mainBtns/btnOwnHand")?.GetComponent<QelClickComponent>(), () => OwnHandPanel.inst.Show());
         SetOnClick(btnOther, OnOther);
         SetOnClick(btnMore1, () => PickGame(OperationGameType.CalCube));
         SetOnClick(btnMore2, () => PickGame(OperationGameType.MulCal));
@@ -148,7 +149,11 @@ public sealed class MainPanel : MainPanelAutoProduce
 
     private static void OnEnterLvl(LvlData lvl)
     {
-        if (!BaseLvlMgr.inst.IsUnlock(lvl.lvl, TwentyFourLvlMgr.gameKey)) return;
+        if (!BaseLvlMgr.inst.IsUnlock(lvl.lvl, TwentyFourLvlMgr.gameKey))
+        {
+            (LvlWindow.inst.custom as LevelListExtras)?.AnswerLocked(lvl);
+            return;
+        }
         TwentyFourWindow.inst.SetDataAndShow(TFGameType.Level, lvl.lvl);
     }
 

@@ -22,6 +22,20 @@ public sealed partial class TwentyFourWindow
 
     private const float DimmedAlpha = 0.45f;
 
+    public const string DivideByZeroReasonKey = "TeachDivideByZeroChild";
+
+    /// <summary>The dealt hand's difficulty, beside the level's name.</summary>
+    public DifficultyMarks? difficulty;
+
+    /// <summary>Shows an endless win: "24!", the hands made in a row, and the ways of the hand.</summary>
+    public EndlessCheer? cheer;
+
+    // Endless hands made in a row; a loss, a skipped hand or leaving endless mode starts again.
+    private int _streak;
+
+    /// <summary>Endless hands made in a row so far.</summary>
+    public int Streak => _streak;
+
     /// <summary>The bulb beside the guide button.</summary>
     public QelClickComponent? btnHint;
 
@@ -76,6 +90,28 @@ public sealed partial class TwentyFourWindow
         MessageBoxManager.inst.ShowMessageBox(text, takeBack, () => gameComponents?.TakeBackRow(row), LanguageManager.GetTxt("TeachNotNow"), null);
     }
 
+    /// <summary>Opens every way to make 24 with the hand on the board now (the player's own way
+    /// first when given); null when no hand is dealt.</summary>
+    private Action? WaysOfThisHand(SolutionForm? played)
+    {
+        if (gameComponents is not { } board || board.fenshus.Count < 4) return null;
+        var hand = new int[4];
+        for (var i = 0; i < 4; i++) hand[i] = board.fenshus[i].num;
+        return () => SolutionsPanel.inst.SetDataAndShow(hand, TwentyFourSolver.Solve(hand[0], hand[1], hand[2], hand[3]), played, null);
+    }
+
+    private void Cheer(Action? ways)
+    {
+        _streak++;
+        if (cheer == null) return;
+        var played = gameComponents?.PlayedForm();
+        var hand = gameComponents is { } board ? TwentyFourSolver.Solve(board.fenshus[0].num, board.fenshus[1].num, board.fenshus[2].num, board.fenshus[3].num) : HandSolutions.None;
+        var found = hand.Count <= 1 ? LanguageManager.GetTxt("TeachFoundOnly")
+            : string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachFoundOf"), hand.Count);
+        var inARow = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachInARow"), _streak);
+        cheer.Play(inARow, played != null && hand.Find(played.Key) != null ? found : "", ways);
+    }
+
     private void RefreshTeachButtons()
     {
         var board = gameComponents;
@@ -87,6 +123,14 @@ public sealed partial class TwentyFourWindow
     {
         if (button?.Node.GetComponent<Image>() is not { } image) return;
         image.Color = image.Color with { A = on ? 1f : DimmedAlpha };
+    }
+
+    /// <summary>Lights the marks of the hand just dealt.</summary>
+    private void ShowDifficulty()
+    {
+        if (difficulty == null || gameComponents is not { } board || board.fenshus.Count < 4) return;
+        var f = board.fenshus;
+        difficulty.Show(TwentyFourSolver.Solve(f[0].num, f[1].num, f[2].num, f[3].num));
     }
 
     /// <summary>In endless mode the replay button deals a new hand and the change button deals

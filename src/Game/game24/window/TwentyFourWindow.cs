@@ -2,7 +2,9 @@ using System.Globalization;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
+using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -36,6 +38,9 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// starts at 0. Records and stars read it when the deal is won.</summary>
     public int HintsUsed;
 
+    // When the current deal started, in game seconds, for the solve time the records keep.
+    private double _dealtAt;
+
     /// <summary>The play board's template, placed under the window as "gamePar" when it is created.</summary>
     public Node? gameTemplate;
 
@@ -61,7 +66,11 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         SetOnClick(btnReplay, () =>
         {
             AdsWrap.ShowIntersAds();
+            // An endless hand skipped for a new one shows how it could have been made.
+            var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
+            if (skipped != null) _streak = 0;
             replay();
+            skipped?.Invoke();
         });
         SetOnClick(btnChange, resetEndlessData);
         SetOnClick(btnClose, () => StopPanel.inst.Show());
@@ -77,11 +86,23 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         setData(t, _lvl);
     }
 
-    public void setData(TFGameType t, int _lvl)
+    /// <summary>Plays a hand of the player's own in endless mode: hints and every way work as
+    /// for any hand; the change button deals it again, replay deals a random one.</summary>
+    public void PlayHand(TwentyFourData hand)
     {
+        Show();
+        setData(TFGameType.Endless, 0, hand);
+    }
+
+    public void setData(TFGameType t, int _lvl) => setData(t, _lvl, null);
+
+    private void setData(TFGameType t, int _lvl, TwentyFourData? hand)
+    {
+        if (t != TFGameType.Endless) _streak = 0;
         gameType = t;
         lvl = _lvl;
         HintsUsed = 0;
+        _dealtAt = Time.TimeSinceStart;
         _hintStep = 0;
         ShowModeIcons();
         freshBtnNext();
@@ -89,8 +110,18 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         if (t == TFGameType.Endless)
         {
             SetText(score, LanguageManager.GetTxt("Endless"));
-            curEndlessData = TwentyFourMgr.inst.GetNewRandomLvl();
+            curEndlessData = hand ?? TwentyFourMgr.inst.GetNewRandomLvl();
+            ProgressRecords.inst.EndlessDealtOne();
             gameComponents.ResetStatus(curEndlessData);
+            ShowDifficulty();
+            return;
+        }
+        if (t == TFGameType.Daily)
+        {
+            SetText(score, LanguageManager.GetTxt("daily_title"));
+            curEndlessData = DailyHand.For(ProgressRecords.Today);
+            gameComponents.ResetStatus(curEndlessData);
+            ShowDifficulty();
             return;
         }
         SetText(score, LanguageManager.GetTxt("level") + "-" + lvl.ToString(CultureInfo.InvariantCulture));
@@ -101,6 +132,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
             return;
         }
         gameComponents.ResetStatus(data);
+        ShowDifficulty();
     }
 
     /// <summary>Deals the current endless puzzle again.</summary>
@@ -109,6 +141,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         HintsUsed = 0;
         _hintStep = 0;
         if (gameComponents != null && curEndlessData != null) gameComponents.ResetStatus(curEndlessData);
+        ShowDifficulty();
     }
 
     public void freshBtnNext()
@@ -117,7 +150,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         var next = level && !TwentyFourLvlMgr.inst.IsMaxLvl(lvl)
             && ((NetParamsExtends.inst.data?.isShowVideo == 1 && AdsWrap.IsReadyVideo()) || IsUnlock(lvl + 1));
         SetActive(btnNext, next);
-        SetActive(btnChange, !level);
+        SetActive(btnChange, gameType == TFGameType.Endless);
     }
 
     /// <summary>Records the level as passed (level mode) and deals the next one.</summary>
@@ -141,7 +174,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
 
     public void _toNext() => setData(gameType, lvl + 1);
 
-    /// <summary>Level mode deals the level again; endless mode deals a new random puzzle.</summary>
+    /// <summary>Level mode and the daily hand deal the same hand again; endless mode deals a new random puzzle.</summary>
     public void replay() => setData(gameType, gameType == TFGameType.Endless ? lvl + 1 : lvl);
 
     public void close()
@@ -153,22 +186,37 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
     /// <summary>The board made 24.</summary>
     public void showWinToNext()
     {
+        var ways = WaysOfThisHand(gameComponents?.PlayedForm());
+        var seconds = (int)(Time.TimeSinceStart - _dealtAt);
+        var marks = curEndlessData != null && gameType != TFGameType.Level ? HandDifficulty.Marks(curEndlessData.nums) : 0;
         if (gameType == TFGameType.Endless)
         {
+            ProgressRecords.inst.EndlessWon(seconds, marks);
             SoundManager.inst.PlaySe(WinNoRewardWindow.WinSe);
             AdsWrap.ShowIntersAds();
+            Cheer(ways);
             setData(TFGameType.Endless, lvl + 1);
             return;
         }
+        if (gameType == TFGameType.Daily)
+        {
+            ProgressRecords.inst.DailyWon(seconds, marks);
+            WinWindowWrap.ShowWindow(0, 0, close, close, replayHasInter, StarRule.Stars(seconds, HintsUsed, marks), ways);
+            return;
+        }
+        var stars = ProgressRecords.inst.LevelWon(lvl, seconds, HintsUsed, LevelMarks.inst.Of(lvl));
         PassLevel();
-        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter);
+        WinWindowWrap.ShowWindow(0, 0, toNextHasInter, close, replayHasInter, stars, ways);
     }
 
     /// <summary>The board came to another value.</summary>
     public void showLoseWin()
     {
         ShakeManager.inst.Shake();
-        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter);
+        _streak = 0;
+        if (gameType == TFGameType.Endless) ProgressRecords.inst.EndlessMissed();
+        var reason = gameComponents is { DividedByZero: true } ? DivideByZeroReasonKey : null;
+        LoseWindowWrap.ShowWindow(gameType == TFGameType.Level, close, replayHasInter, WaysOfThisHand(null), reason);
     }
 
     public override void ReLoad() => AssetsManager.inst.Load<Node>(UIPath, false);

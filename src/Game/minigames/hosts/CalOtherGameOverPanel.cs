@@ -1,5 +1,6 @@
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -45,6 +46,7 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
         CalGameExt.SetModeTitle(gameData.gameType, gameData.modeType, gameData.hardType, title, titleSub);
         SetText(score, gameData.rightCount);
         CalGameExt.SetBestScore(gameData.gameType, gameData.modeType, gameData.hardType, gameData.rightCount);
+        ProgressRecords.inst.MiniGameRound(gameData.gameType, gameData.modeType, gameData.hardType, gameData.rightCount);
         rightCount = gameData.rightCount;
         SetText(txtTime, UtilsTime.GetMMSSString(useTime));
         var headline = isSame ? "不分胜负"

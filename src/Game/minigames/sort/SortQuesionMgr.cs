@@ -1,5 +1,6 @@
 using TwentyFour.Engine.Timing;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Game24;
 
 namespace TwentyFour.Game.MiniGames;
@@ -15,28 +16,31 @@ public class SortQuesionMgr : CalGameQustionBaseMgr
 
     public (int x, int y) veZone = (0, 10);
     public List<int> veList = [];
-    public static (int x, int y) veCountZone = (3, 4);
+    public static readonly (int x, int y) veCountZone = (3, 4);
 
-    public static (int x, int y) ezhengShuZone = (0, 40);
-    public static List<int> eListZ = [];
-    public static (int x, int y) eCountZone = (4, 5);
+    public static readonly (int x, int y) ezhengShuZone = (0, 40);
+    public static List<int> eListZ => Pools.EListZ;
+    public static readonly (int x, int y) eCountZone = (4, 5);
 
     /// <summary>Cumulative weights of <see cref="NormalSortType"/>.</summary>
-    public static List<float> nTypeRate = [0.5f, 1f, 1f];
-    public static (int x, int y) nzhengShuZone = (0, 80);
-    public static List<int> nListZ = [];
-    public static (int x, int y) nfuShuZone = (-40, 50);
-    public static List<int> nListF = [];
-    public static (int x, int y) nCountZone = (5, 5);
+    public static readonly IReadOnlyList<float> nTypeRate = [0.5f, 1f, 1f];
+    public static readonly (int x, int y) nzhengShuZone = (0, 80);
+    public static List<int> nListZ => Pools.NListZ;
+    public static readonly (int x, int y) nfuShuZone = (-40, 50);
+    public static List<int> nListF => Pools.NListF;
+    public static readonly (int x, int y) nCountZone = (5, 5);
 
     /// <summary>Cumulative weights of <see cref="HardSortType"/>.</summary>
-    public static List<float> hTypeRate = [0.4f, 1f, 1.6f, 2f];
-    public static (int x, int y) hzhengShuZone = (20, 100);
-    public static List<int> hListZ = [];
-    public static (int x, int y) hfuShuZone = (-60, 70);
-    public static List<int> hListF = [];
-    public static (int x, int y) hCountZone = (5, 5);
-    public static List<FenShu> hlistFenShu = [];
+    public static readonly IReadOnlyList<float> hTypeRate = [0.4f, 1f, 1.6f, 2f];
+    public static readonly (int x, int y) hzhengShuZone = (20, 100);
+    public static List<int> hListZ => Pools.HListZ;
+    public static readonly (int x, int y) hfuShuZone = (-60, 70);
+    public static List<int> hListF => Pools.HListF;
+    public static readonly (int x, int y) hCountZone = (5, 5);
+    public static List<FenShu> hlistFenShu => Pools.HlistFenShu;
+
+    /// <summary>The lists kept from set to set, per host.</summary>
+    private static KeptLists Pools => HostLocal<KeptLists>.Get(static () => new());
 
     private static readonly (int fenzi, int fenmu)[] Fractions =
     [
@@ -107,7 +111,7 @@ public class SortQuesionMgr : CalGameQustionBaseMgr
 
     /// <summary>A kind from cumulative weights: start plus the first index whose weight is above a
     /// real drawn up to the weight of the last kind.</summary>
-    public static int getType(List<float> typeRates, int max, int start)
+    public static int getType(IReadOnlyList<float> typeRates, int max, int start)
     {
         var x = Rng.Range(0f, typeRates[max - start - 1]);
         for (var i = 0; i < max; i++)
@@ -163,4 +167,14 @@ public class SortQuesionMgr : CalGameQustionBaseMgr
     }
 
     private static int Count((int x, int y) zone) => Rng.Range(zone.x, zone.y + 1);
+
+    private sealed class KeptLists
+    {
+        public List<int> EListZ { get; } = [];
+        public List<int> NListZ { get; } = [];
+        public List<int> NListF { get; } = [];
+        public List<int> HListZ { get; } = [];
+        public List<int> HListF { get; } = [];
+        public List<FenShu> HlistFenShu { get; } = [];
+    }
 }

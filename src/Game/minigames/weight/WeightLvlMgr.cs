@@ -11,7 +11,7 @@ namespace TwentyFour.Game.MiniGames;
 /// </summary>
 public sealed class WeightLvlMgr : SingerObject<WeightLvlMgr>
 {
-    public static string BaseDataPath = "lvls_Weight";
+    public const string BaseDataPath = "lvls_Weight";
 
     public List<WeightLvlData> lvls = [new WeightLvlData()];
 

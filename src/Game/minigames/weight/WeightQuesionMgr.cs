@@ -11,10 +11,10 @@ namespace TwentyFour.Game.MiniGames;
 public class WeightQuesionMgr : CalGameQustionBaseMgr
 {
     // Weights of the grade's big levels, in the order of its level type.
-    public static List<float> veTypeRate = [0.8f, 0.2f];
-    public static List<float> eTypeRate = [0.1f, 0.7f, 0.2f];
-    public static List<float> nTypeRate = [0.2f, 0.7f, 0.1f];
-    public static List<float> hTypeRate = [0.3f, 0.7f];
+    public static readonly IReadOnlyList<float> veTypeRate = [0.8f, 0.2f];
+    public static readonly IReadOnlyList<float> eTypeRate = [0.1f, 0.7f, 0.2f];
+    public static readonly IReadOnlyList<float> nTypeRate = [0.2f, 0.7f, 0.1f];
+    public static readonly IReadOnlyList<float> hTypeRate = [0.3f, 0.7f];
 
     public static void Init() => WeightLvlMgr.inst.Init();
 
@@ -66,7 +66,7 @@ public class WeightQuesionMgr : CalGameQustionBaseMgr
         Take(list, getType(hTypeRate, (int)HardWeightType.Max, (int)HardWeightType.One));
 
     /// <summary>A level type from start to below max, each with its weight's share of the total.</summary>
-    public static int getType(List<float> typeRates, int max, int start)
+    public static int getType(IReadOnlyList<float> typeRates, int max, int start)
     {
         var count = max - start;
         var sum = 0f;

@@ -23,12 +23,14 @@ public sealed class AdmobAdsHelper : Component
     public string InterIdIos = "";
     public string videoIdIos = "";
 
-    public static string bannerId = "";
-    public static string InterId = "";
-    public static string videoId = "";
-    public static bool isInit;
+    public static string bannerId => Units.BannerId;
+    public static string InterId => Units.InterId;
+    public static string videoId => Units.VideoId;
+    public static bool isInit => Units.IsInit;
 
-    private static AdmobAdsHelper? _inst;
+    private static HostSlot<AdmobAdsHelper> Slot => HostSlot<AdmobAdsHelper>.Current;
+
+    private static InitUnits Units => HostLocal<InitUnits>.Get(static () => new InitUnits());
 
     /// <summary>The helper of the current scene, else one made from "admobHelp"; null (with an
     /// error in the log) when the template is missing too.</summary>
@@ -36,10 +38,11 @@ public sealed class AdmobAdsHelper : Component
     {
         get
         {
-            if (_inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)) return _inst;
-            _inst = FindInScene() ?? AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<AdmobAdsHelper>();
-            if (_inst == null) Log.Error("找不到广告对象");
-            return _inst;
+            var slot = Slot;
+            if (slot.Value != null && ReferenceEquals(slot.Value.Node.Scene, Scene.Current)) return slot.Value;
+            slot.Value = FindInScene() ?? AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<AdmobAdsHelper>();
+            if (slot.Value == null) Log.Error("找不到广告对象");
+            return slot.Value;
         }
     }
 
@@ -51,13 +54,14 @@ public sealed class AdmobAdsHelper : Component
         videoIdAnd = videoIdIos = units.Rewarded;
     }
 
-    /// <summary>Copies the Android identifiers to the statics.</summary>
+    /// <summary>Copies the Android identifiers to the ones the ad manager starts with.</summary>
     public void Init()
     {
-        isInit = true;
-        bannerId = bannerIdAnd;
-        InterId = InterIdAnd;
-        videoId = videoIdAnd;
+        var units = Units;
+        units.IsInit = true;
+        units.BannerId = bannerIdAnd;
+        units.InterId = InterIdAnd;
+        units.VideoId = videoIdAnd;
     }
 
     private static AdmobAdsHelper? FindInScene()
@@ -70,5 +74,14 @@ public sealed class AdmobAdsHelper : Component
             if (found != null) return found;
         }
         return null;
+    }
+
+    /// <summary>The unit identifiers <see cref="Init"/> chose, per host.</summary>
+    private sealed class InitUnits
+    {
+        public string BannerId = "";
+        public string InterId = "";
+        public string VideoId = "";
+        public bool IsInit;
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Game.App;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
@@ -9,6 +8,7 @@ using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.Timing;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.UI;
 
@@ -24,13 +24,10 @@ namespace TwentyFour.Game.Services;
 public sealed class DemoAdsView : Component, IDemoAdView
 {
     public const string TemplatePath = "UI/demoAds";
-    public const string DemoAdKey = "演示广告";
-    public const string BannerTitleKey = "演示广告横幅";
     public const string InterTitleKey = "演示插页广告";
     public const string VideoTitleKey = "演示视频广告";
     public const string VideoLeftKey = "{0}秒后获得奖励";
     public const string VideoDoneKey = "已获得奖励";
-    public const string PlayKey = "免费试玩";
     public const string InterPicture = "sprites/ads/demo_inter";
     public const string VideoPicture = "sprites/ads/demo_video";
 
@@ -56,7 +53,7 @@ public sealed class DemoAdsView : Component, IDemoAdView
     public Node? closeBtn;
     public Node? playBtn;
 
-    private static DemoAdsView? _inst;
+    private static HostSlot<DemoAdsView> Slot => HostSlot<DemoAdsView>.Current;
     private DemoFullScreenAd? _shown;
     private bool _bannerUp;
     private float _bannerShown;
@@ -69,17 +66,18 @@ public sealed class DemoAdsView : Component, IDemoAdView
     {
         get
         {
-            if (_inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)) return _inst;
-            _inst = AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<DemoAdsView>();
-            if (_inst == null) Log.Error($"The demo ad view '{TemplatePath}' is missing; full-screen ads cannot show.");
-            return _inst;
+            var slot = Slot;
+            if (slot.Value != null && ReferenceEquals(slot.Value.Node.Scene, Scene.Current)) return slot.Value;
+            slot.Value = AssetsManager.inst.Load<Node>(TemplatePath, true)?.GetComponent<DemoAdsView>();
+            if (slot.Value == null) Log.Error($"The demo ad view '{TemplatePath}' is missing; full-screen ads cannot show.");
+            return slot.Value;
         }
     }
 
     /// <summary>A full-screen ad is on the screen, or closed on this frame's back key: the key belongs
     /// to the ad, not to the windows beneath, whichever of the two reads it first.</summary>
-    public static bool IsShowingAd => _inst != null && ReferenceEquals(_inst.Node.Scene, Scene.Current)
-        && (_inst._shown is not null || _inst._backTakenFrame == Time.FrameCount);
+    public static bool IsShowingAd => Slot.Value is { } view && view != null && ReferenceEquals(view.Node.Scene, Scene.Current)
+        && (view._shown is not null || view._backTakenFrame == Time.FrameCount);
 
     private int _backTakenFrame = -1;
 
@@ -91,10 +89,6 @@ public sealed class DemoAdsView : Component, IDemoAdView
     protected override void Awake()
     {
         if (barFill != null) _barWidth = barFill.SizeDelta.X;
-        SetText(bannerStrip?.Find("title"), BannerTitleKey);
-        SetText(bannerStrip?.Find("tag/txt"), DemoAdKey);
-        SetText(card?.Find("tag/txt"), DemoAdKey);
-        SetText(playBtn?.Find("txt"), PlayKey);
         if (bannerStrip?.GetComponent<QelButton>() is { } strip) strip.OnClick = _ => DemoAdNetwork.VisibleBanner?.Click();
         if (closeBtn?.GetComponent<QelButton>() is { } close) close.OnClick = _ => Close();
     }
@@ -218,10 +212,5 @@ public sealed class DemoAdsView : Component, IDemoAdView
         if (playing) return;
         pulse.Stop();
         node.LocalScale = Vector3.One;
-    }
-
-    private static void SetText(Node? node, string key)
-    {
-        if (node?.GetComponent<Label>() is { } label) label.Text = LanguageManager.GetTxt(key);
     }
 }

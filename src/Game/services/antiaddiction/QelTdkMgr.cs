@@ -13,9 +13,11 @@ namespace TwentyFour.Game.Services;
 /// </summary>
 public sealed class QelTdkMgr : Component
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     public const string PlayAllowedMessage = "玩家登录后判断当前玩家可以进行游戏";
 
-    public static QelTdkMgr? inst;
+    public static QelTdkMgr? inst { get => S.Inst; set => S.Inst = value; }
 
     public string gameIdentifier = "";
     public ProjectEntry? pe;
@@ -116,4 +118,10 @@ public sealed class QelTdkMgr : Component
     }
 
     private void Append(string text) => msg += text + "\n";
+
+    /// <summary>The manager of this host.</summary>
+    private sealed class State
+    {
+        public QelTdkMgr? Inst;
+    }
 }

@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Resources;
 using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI;
@@ -32,7 +33,7 @@ public static class InterpolateNewFace
     {
         var manager = InterpolateNewMgr.inst;
         InterpolateNewPictures.Load(manager.IconAddress(record.id), icon, onLoaded);
-        if (bigPic != null) InterpolateNewPictures.Load(manager.BigPicAddress(record.id), bigPic, onLoaded);
+        if (bigPic != null) InterpolateNewPictures.Load(manager.BigPicAddress(record.id), bigPic, onLoaded, ImageDecoder.PictureSide);
     }
 
     /// <summary>The install button breathes so the eye finds it: its holder scales, so the

@@ -28,6 +28,7 @@ public sealed class SettingPanel : Window
     public QelButton? btnAbout;
     public QelButton? btnContact;
     public QelButton? btnMoreGame;
+    public QelButton? btnComfort;
     public QelTweenScale? tw;
     public Node? noSe;
     public Node? noShock;
@@ -52,6 +53,7 @@ public sealed class SettingPanel : Window
         Hook(btnAbout, () => UrlOpener.Open(myWeb));
         Hook(btnContact, () => UrlOpener.Open(ContactAddress));
         Hook(btnMoreGame, () => MoreGameWindow.inst.Show());
+        Hook(btnComfort, () => ComfortPanel.inst.Show());
         Hook(btnLicences, () => LicencePanel.inst.Show());
         if (versionTxt != null) versionTxt.Text = $"{Application.ProductName} {Application.Version}";
         Hook(btnSe, () =>

@@ -15,7 +15,7 @@ public sealed class FrameworkWidgetsWindow : FrameworkWidgetsWindowAutoProduce
 
     private const float BackSeconds = 0.25f;
 
-    public static readonly List<string> TabTitles = ["Add", "Multiply", "Mixed"];
+    public static readonly IReadOnlyList<string> TabTitles = ["Add", "Multiply", "Mixed"];
 
     /// <summary>The list's rows under each tab; the last one is longer than the list and scrolls.</summary>
     public static readonly string[][] TabRows =
@@ -57,7 +57,7 @@ public sealed class FrameworkWidgetsWindow : FrameworkWidgetsWindowAutoProduce
     // The children are made after this window's own creation; their content is filled once they all exist.
     protected override void Start()
     {
-        if (tabs != null) tabs.SetDataAndFresh(TabTitles);
+        if (tabs != null) tabs.SetDataAndFresh([.. TabTitles]);
         if (dots != null) dots.SetValue(0);
     }
 

@@ -31,6 +31,7 @@ public sealed class KeyFocus : Component
 
     private KeyNavigation? _navigation;
     private Node? _focused;
+    private Window? _window;
     private bool _shown;
     private bool _shift;
     private Vector2 _pendingDirection;
@@ -46,6 +47,7 @@ public sealed class KeyFocus : Component
     protected override void Start()
     {
         if (ring is not null) ring.SetActive(false);
+        ComfortSettings.inst.Load().ReduceMotion.Bind(this, reduced => ReduceMotion = reduced);
     }
 
     protected override void Update()
@@ -138,7 +140,7 @@ public sealed class KeyFocus : Component
         navigation.Collect();
         if (!IsCurrent(navigation))
         {
-            FocusOn(navigation.InReadingOrder(null, 1, RightToLeft()));
+            FocusOn(Restart(navigation));
             return;
         }
         var next = navigation.InDirection(_focused!, direction);
@@ -167,13 +169,21 @@ public sealed class KeyFocus : Component
         {
             // A first Enter shows where the ring is rather than pressing something unseen.
             navigation.Collect();
-            FocusOn(navigation.InReadingOrder(null, 1, RightToLeft()));
+            FocusOn(Restart(navigation));
             return;
         }
         var at = host.UI.Mapping.CanvasToWindow(_focused!.WorldRect.Center);
         host.Input.Enqueue(new PointerInput(KeyPointerId, PointerAction.Down, at));
         host.Input.Enqueue(new PointerInput(KeyPointerId, PointerAction.Up, at));
     }
+
+    /// <summary>Where the ring comes back when what it was on has gone: within the same window (a
+    /// page of the menu swapped, a question popped up) the target nearest to where it was, so the
+    /// player keeps their place; on a new window the first in reading order.</summary>
+    private Node? Restart(KeyNavigation navigation) =>
+        _focused is null || !ReferenceEquals(_window, WindowManager.inst.topWindow)
+            ? navigation.InReadingOrder(null, 1, RightToLeft())
+            : navigation.Nearest(_ringRect.Center);
 
     private KeyNavigation? Navigation() => _navigation ??= GameHost.Current is { } host ? new KeyNavigation(host) : null;
 
@@ -186,6 +196,7 @@ public sealed class KeyFocus : Component
         var moved = node != _focused || !_shown;
         if (!_shown || !EngineObject.IsAlive(_focused)) _ringRect = Inflate(node.WorldRect, Padding * 3f);
         _focused = node;
+        _window = WindowManager.inst.topWindow;
         _shown = true;
         if (moved) _breath = 0f;
         ScrollIntoView(node);

@@ -4,6 +4,7 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 
 namespace TwentyFour.Game.UI;
 
@@ -13,8 +14,10 @@ namespace TwentyFour.Game.UI;
 /// </summary>
 public class QelListView : Component
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     /// <summary>Hands out the numbers of the lists' pool keys.</summary>
-    public static int LIST_ID;
+    public static int LIST_ID { get => S.LIST_ID; set => S.LIST_ID = value; }
 
     public LayoutGroup? layoutGroup;
 
@@ -128,5 +131,11 @@ public class QelListView : Component
         items.Clear();
         resetItem(list);
         if (refresh) ReFresh();
+    }
+
+    /// <summary>The last list id given out on this host.</summary>
+    private sealed class State
+    {
+        public int LIST_ID;
     }
 }

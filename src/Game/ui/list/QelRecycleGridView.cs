@@ -22,6 +22,7 @@ public sealed class QelRecycleGridView : QelListView
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     private int _firstLine = -1;
+    private int _pendingIndex = -1;
     private Action<Vector2>? _scrolled;
 
     private float LineStep => cellSize.Y + spacing.Y;
@@ -51,6 +52,27 @@ public sealed class QelRecycleGridView : QelListView
         Place(true);
     }
 
+    /// <summary>Scrolls so that the line of cell <paramref name="index"/> sits in the middle of the
+    /// view, as far as the ends allow, and stops any coasting. Before the view has its size (a list
+    /// filled as it opens) this waits for the first layout.</summary>
+    public void ScrollToIndex(int index)
+    {
+        _pendingIndex = -1;
+        if (content == null || Count == 0) return;
+        if (sr != null) sr.StopMovement();
+        var line = Math.Clamp(index, 0, Count - 1) / Columns;
+        var view = sr != null ? (sr.Viewport ?? sr.Node).Rect.Height : 0f;
+        if (view <= 0f)
+        {
+            _pendingIndex = index;
+            return;
+        }
+        var centre = paddingTop + line * LineStep + cellSize.Y * 0.5f;
+        var y = Math.Clamp(centre - view * 0.5f, 0f, Math.Max(0f, content.SizeDelta.Y - view));
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
+        Place(false);
+    }
+
     protected override void resetItem(IList? _datas)
     {
         if (content != null)
@@ -63,7 +85,11 @@ public sealed class QelRecycleGridView : QelListView
     }
 
     // Also each frame: the view may have been resized, which no scroll event reports.
-    protected override void LateUpdate() => Place(false);
+    protected override void LateUpdate()
+    {
+        if (_pendingIndex >= 0) ScrollToIndex(_pendingIndex);
+        Place(false);
+    }
 
     private void Place(bool force)
     {

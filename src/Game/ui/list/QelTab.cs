@@ -2,10 +2,11 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Logging;
-using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Layout;
 using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.App;
 using TwentyFour.Game.Data;
 
 namespace TwentyFour.Game.UI;
@@ -17,8 +18,10 @@ namespace TwentyFour.Game.UI;
 /// </summary>
 public class QelTab : Component
 {
+    private static State S => HostLocal<State>.Get(static () => new State());
+
     /// <summary>Turns a title into the shown text; set once at start-up.</summary>
-    public static Func<string, string>? GetTitleTxt;
+    public static Func<string, string>? GetTitleTxt { get => S.GetTitleTxt; set => S.GetTitleTxt = value; }
 
     public Action<int, QelTabElement>? OnSetElement;
 
@@ -28,7 +31,7 @@ public class QelTab : Component
     public Action<int>? OnTabChange;
 
     /// <summary>Hands out <see cref="tabindex"/> values.</summary>
-    public static int curTabIndex;
+    public static int curTabIndex { get => S.CurTabIndex; set => S.CurTabIndex = value; }
 
     /// <summary>This bar's number, taken on its first <see cref="Fresh"/>.</summary>
     public int tabindex = -1;
@@ -177,5 +180,12 @@ public class QelTab : Component
     {
         if (CurSelected >= 0 && CurSelected < tgs.Count && tgs[CurSelected].offsetObject is { } old) old.LocalPosition = posOrigin;
         if (tgs[index].offsetObject is { } part) part.LocalPosition = posOrigin + tgs[index].selectedPosOffset;
+    }
+
+    /// <summary>The title source and the next tab index of this host.</summary>
+    private sealed class State
+    {
+        public Func<string, string>? GetTitleTxt;
+        public int CurTabIndex;
     }
 }

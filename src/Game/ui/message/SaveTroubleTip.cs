@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Storage;
 using TwentyFour.Game.Data;
 
@@ -9,6 +10,8 @@ namespace TwentyFour.Game.UI;
 /// damage and where the damaged file was kept, or a store file that is a link and not followed.</summary>
 public static class SaveTroubleTip
 {
+    private static State S => FlowServices.Get<State>();
+
     public const string TextKey = "SaveLater";
     public const string DamagedKey = "Store_Damaged";
     public const string LinkKey = "Store_Link";
@@ -17,16 +20,14 @@ public static class SaveTroubleTip
     /// <summary>Long enough to read a folder name.</summary>
     public const float NoticeSeconds = 10f;
 
-    private static bool _watching;
-
     /// <summary>Starts watching the store; shows the tip at once when it is already not saving.</summary>
     public static void Watch()
     {
-        if (!_watching)
+        if (!S.Watching)
         {
             Store.SavingStopped += Show;
             Store.SavingResumed += Hide;
-            _watching = true;
+            S.Watching = true;
         }
         if (TellOpenProblem()) return;
         if (!Store.IsSaving) Show();
@@ -61,5 +62,11 @@ public static class SaveTroubleTip
         var text = LanguageManager.GetTxt(TextKey);
         foreach (var tip in tips.parent.GetComponentsInChildren<MessageTip>())
             if (tip.Shows(text)) tip.Close();
+    }
+
+    /// <summary>Whether this flow listens to its store already.</summary>
+    private sealed class State
+    {
+        public bool Watching;
     }
 }

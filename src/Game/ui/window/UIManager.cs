@@ -1,4 +1,5 @@
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.App;
@@ -51,6 +52,9 @@ public sealed class UIManager : SingerObject<UIManager>
         WindowTransformManager.inst.Init(root);
         guideParent = Layer("guide");
         MessageBoxManager.inst.Init(Layer("message"));
+        // Text grows with the player's chosen size on every screen at once.
+        if (GameHost.Current is { } host)
+            ComfortSettings.inst.Load().TextScalePercent.Bind(null, percent => host.UI.TextScale = percent / 100f);
     }
 
     /// <summary>The canvas width in reference units, as the scaler lays the canvas out: the

@@ -52,12 +52,15 @@ public sealed class WindowTf_Move : WindowTransformBase
             Log.Warning($"Window {win.GetType().Name} has no QelPanel; its whole object slides.");
             moved = win.Node;
         }
-        moved.LocalPosition = from;
-        var tween = QelTweenPos.To(moved, from, to, duration, _ =>
+        Action<QelTweenBase> arrived = _ =>
         {
             SetBlocker(false);
             UtilsEvent.Excute(OnEnd);
-        })!;
+        };
+        // Less motion: the window fades in where it rests instead of flying in.
+        var reduced = Motion.Reduced;
+        moved.LocalPosition = reduced ? to : from;
+        QelTweenBase tween = reduced ? QelTweenAlpha.To(moved, 0f, 1f, duration, arrived)! : QelTweenPos.To(moved, from, to, duration, arrived)!;
         // A window closed mid-slide would freeze its tween, and the blocker with it: finish the
         // slide at once instead.
         while (tween.isPlaying)

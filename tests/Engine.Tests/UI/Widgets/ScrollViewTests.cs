@@ -1,7 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Engine.Tests.UI.Widgets;
 

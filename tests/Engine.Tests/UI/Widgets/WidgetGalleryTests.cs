@@ -1,8 +1,8 @@
 using System.Numerics;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Samples;
 using TwentyFour.Engine.UI;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Engine.Tests.UI.Widgets;
 

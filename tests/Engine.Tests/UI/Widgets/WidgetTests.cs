@@ -2,9 +2,9 @@ using System.Numerics;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.Hosting;
-using TwentyFour.Engine.Samples;
-using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
+using TwentyFour.Engine.UI;
+using TwentyFour.Samples;
 
 namespace TwentyFour.Engine.Tests.UI.Widgets;
 

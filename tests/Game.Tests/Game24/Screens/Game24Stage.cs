@@ -1,5 +1,4 @@
 using System.Numerics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Audio;
 using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Hosting;
@@ -21,9 +20,6 @@ internal sealed class Game24Stage : IDisposable
 {
     /// <summary>Long enough for a pop-up or slide to finish and the cards to settle.</summary>
     public const double Settle = 1.0;
-
-    private readonly IAudioDevice _previousDevice = AudioOutput.Device;
-    private readonly DemoAdSettings _previousNetwork = DemoAdNetwork.Settings;
 
     public Game24Stage(int unlocked = 1, int width = 1080, int height = 1920, string culture = "en-US", bool firstFrame = true)
     {
@@ -111,12 +107,8 @@ internal sealed class Game24Stage : IDisposable
         Host.Advance(Settle);
     }
 
-
     public void Dispose()
     {
         UI.Dispose();
-        AudioOutput.Device = _previousDevice;
-        DemoAdNetwork.Settings = _previousNetwork;
-        DemoAdNetwork.View = null;
     }
 }

@@ -22,9 +22,10 @@ public sealed class GuideTests : IDisposable
         var litAtThree = guide.points!.lights.Select(l => l.ActiveSelf).ToList();
         for (var i = 0; i < 3; i++) _stage.Swipe(pages, new Vector2(-500, 0));
 
-        Assert.Equal([false, false, false, true, false], litAtThree);
-        Assert.Equal(4, guide.list.CurIndex);
-        Assert.Equal(4, guide.points.value);
+        // Six pages, the last one the star rule: three more swipes go two pages on and stop there.
+        Assert.Equal([false, false, false, true, false, false], litAtThree);
+        Assert.Equal(5, guide.list.CurIndex);
+        Assert.Equal(5, guide.points.value);
         Assert.Empty(_stage.UI.Log.Problems);
     }
 

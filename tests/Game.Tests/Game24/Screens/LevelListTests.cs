@@ -33,7 +33,8 @@ public sealed class LevelListTests : IDisposable
         Assert.Equal("Level-" + level, tile.txtName!.Text);
         Assert.Equal(level > 7, tile.lockSp!.Node.ActiveSelf);
         Assert.False(tile.stars!.Node.ActiveSelf);
-        Assert.Equal("00:00", tile.time!.Text);
+        // No level is passed yet: no time to show.
+        Assert.Equal("", tile.time!.Text);
     }
 
     [Fact]

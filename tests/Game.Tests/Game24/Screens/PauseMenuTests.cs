@@ -1,4 +1,7 @@
+using TwentyFour.Engine.UI;
+using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.Tests.UI;
 
 namespace TwentyFour.Game.Tests.Game24.Screens;
@@ -22,7 +25,6 @@ public sealed class PauseMenuTests : IDisposable
 
     public void Dispose()
     {
-        StopPanel.DoShowEvent = StopPanel.DoContinue = StopPanel.DoReplay = StopPanel.DoBackHome = null;
         _stage.Dispose();
     }
 
@@ -58,8 +60,23 @@ public sealed class PauseMenuTests : IDisposable
 
         _stage.Tap(StopPanel.inst.btneMoreGame);
 
-        Assert.Same(TwentyFour.Game.Services.MoreGameWindow.inst, _stage.Top);
+        Assert.Same(MoreGameWindow.inst, _stage.Top);
         Assert.True(StopPanel.inst.isShowing);
+        Assert.Equal(["show"], _hooks);
+    }
+
+    [Fact]
+    public void Settings_open_above_the_menu_a_language_chosen_there_reaches_it_and_back_returns_to_it()
+    {
+        Open();
+
+        _stage.Tap(StopPanel.inst.btnSettings);
+        Assert.Same(SettingPanel.inst, _stage.Top);
+        LanguageManager.languageType = LanguageType.JPN;
+        _stage.PressBack();
+
+        Assert.Same(StopPanel.inst, _stage.Top);
+        Assert.Equal(LanguageManager.GetTxt("继续游戏"), StopPanel.inst.btneContinue!.Node.Find("txt")!.GetComponent<Label>()!.Text);
         Assert.Equal(["show"], _hooks);
     }
 

@@ -269,13 +269,14 @@ public sealed class TwentyFourWindowTests : IDisposable
 
         _stage.Tap(Tile(4));
         Assert.Equal("Level-4", Game.score!.Text);
-        Assert.NotNull(Engine.Ads.DemoAdNetwork.VisibleBanner);
+        // The network answers the banner's load on its own thread, so it shows some frames later.
+        _stage.Until(() => DemoAdNetwork.VisibleBanner != null, "the game window's banner");
         Board.Win();
         _stage.Tap(WinNoRewardWindow.inst.btn_close);
 
         Assert.Same(list, _stage.Top);
         Assert.False(Game.isShowing);
-        Assert.Null(Engine.Ads.DemoAdNetwork.VisibleBanner);
+        Assert.Null(DemoAdNetwork.VisibleBanner);
         Assert.False(Tile(5).lockSp!.Node.ActiveSelf);
         Assert.True(Tile(6).lockSp!.Node.ActiveSelf);
     }

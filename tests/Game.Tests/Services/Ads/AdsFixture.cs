@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using TwentyFour.Engine.Ads;
 using TwentyFour.Engine.Hosting;
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.Tests;
@@ -17,7 +16,6 @@ namespace TwentyFour.Game.Tests.Services.Ads;
 internal sealed class AdsFixture : IDisposable
 {
     private readonly ShippedAssets _assets = new();
-    private readonly DemoAdSettings _oldNetwork = DemoAdNetwork.Settings;
 
     public AdsFixture(double fill = 1)
     {
@@ -75,8 +73,6 @@ internal sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DemoAdNetwork.Settings = _oldNetwork;
-        DemoAdNetwork.View = null;
         Log.Dispose();
         Services.Dispose();
         _assets.Dispose();
