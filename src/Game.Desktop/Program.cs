@@ -40,7 +40,8 @@ try
     }
     if (commandLine.Version)
     {
-        Console.WriteLine($"{Application.ProductName} {Application.Version}");
+        // The settings, which name the product, are not read for this.
+        Console.WriteLine($"TwentyFour {Application.Version}");
         return 0;
     }
 }
