@@ -40,8 +40,8 @@ try
     }
     if (commandLine.Version)
     {
-        // The settings, which name the product, are not read for this.
-        Console.WriteLine($"TwentyFour {Application.Version}");
+        // The settings are not read for this: the build's own name goes with the build's version.
+        Console.WriteLine($"{new BuildSettings().ProductName} {Application.Version}");
         return 0;
     }
 }

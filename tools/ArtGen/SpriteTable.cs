@@ -36,6 +36,9 @@ public static class SpriteTable
         yield return Backdrop("minigame", Painters.Backgrounds.MiniGame);
         yield return Backdrop("twoplayer", Painters.Backgrounds.TwoPlayer);
         yield return Backdrop("twoplayer_cb", Painters.Backgrounds.TwoPlayerSafe);
+        // Side by side is for windows wider than tall: drawn the other way round.
+        yield return new("sprites/bg/twoplayer_side", 960, 540, null, Painters.Backgrounds.Half(Painters.Backgrounds.TwoPlayerSide));
+        yield return new("sprites/bg/twoplayer_side_cb", 960, 540, null, Painters.Backgrounds.Half(Painters.Backgrounds.TwoPlayerSideSafe));
         (SKColor Top, SKColor Bottom, SKColor Hill)[] chapters =
         [
             (Rgb(0x9B7BFF), Rgb(0x5A46C9), Rgb(0x4B3AB0)),

@@ -60,6 +60,7 @@ public sealed class KeyValueStore : IDisposable
     private bool _waitingToOpen;
     private bool _walSeen;
     private long _lastAttempt;
+    private long _lastJournalCheck;
     private string _trouble = "";
 
     private KeyValueStore(string file)
@@ -147,12 +148,13 @@ public sealed class KeyValueStore : IDisposable
     /// cheap to call every frame.</summary>
     public void Retry()
     {
-        if (Environment.TickCount64 - _lastAttempt < RetryIntervalMs) return;
+        var now = Environment.TickCount64;
+        if (now - _lastAttempt < RetryIntervalMs) return;
         if (_pending.Count > 0 || _waitingToOpen) Save(FrameWaitMs);
-        else if (_walSeen && JournalLost())
+        else if (_walSeen && now - _lastJournalCheck >= RetryIntervalMs)
         {
-            _lastAttempt = Environment.TickCount64;
-            Save(FrameWaitMs);
+            _lastJournalCheck = now;
+            if (JournalLost()) Save(FrameWaitMs);
         }
     }
 

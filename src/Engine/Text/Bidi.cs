@@ -16,6 +16,9 @@ internal static class Bidi
         if (c is >= '0' and <= '9') return BidiClass.EN;
         if (c is >= 0x0660 and <= 0x0669 or 0x066B or 0x066C) return BidiClass.AN;
         if (c is >= 0x06F0 and <= 0x06F9) return BidiClass.EN;
+        // The directional marks are invisible strong characters: they pin a neutral's side.
+        if (c == 0x200E) return BidiClass.L;
+        if (c == 0x200F) return BidiClass.R;
         var category = CharUnicodeInfo.GetUnicodeCategory(c);
         if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format)
             return BidiClass.NSM;

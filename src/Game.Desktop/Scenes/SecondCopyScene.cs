@@ -25,7 +25,9 @@ internal static class SecondCopyScene
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
         var background = new Node("background", root) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero };
-        background.AddComponent<Image>().Sprite = Resources.Load<Sprite>("sprites/bg/menu");
+        var backdrop = background.AddComponent<Image>();
+        backdrop.Sprite = Resources.Load<Sprite>("sprites/bg/menu");
+        backdrop.RaycastTarget = true;
         var card = new Node("card", root)
         {
             AnchorMin = new Vector2(0.5f, 0.5f), AnchorMax = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(900, 620),
@@ -42,7 +44,8 @@ internal static class SecondCopyScene
         text.ResizeTextMinSize = 28;
         text.ResizeTextMaxSize = 54;
         card.AddComponent<PopIn>();
-        background.AddComponent<CloseOnAnything>();
+        // On the root, so a click on the card as well as beside it reaches it.
+        root.AddComponent<CloseOnAnything>();
     }
 
     /// <summary>The message in the player's language, read from the table without the store.</summary>
@@ -68,8 +71,6 @@ internal static class SecondCopyScene
     private sealed class CloseOnAnything : Component, IPointerClickHandler
     {
         private float _shown;
-
-        protected override void Awake() => Node.GetComponent<Image>()!.RaycastTarget = true;
 
         public void OnPointerClick(PointerEventData data) => Application.Quit();
 

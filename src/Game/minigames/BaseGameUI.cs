@@ -82,12 +82,19 @@ public class BaseGameUI : Component
     public virtual void SetUI(CutDownBar? _cd, Label? _score)
     {
         DoAwake();
+        _ownQuestions = questionMgr;
         PrepareAskBtnSource();
         ComfortSettings.inst.Load().KeyMarks.Bind(this, _ => ShowKeyMarks(), now: false);
         cd = _cd;
         score = _score;
         if (cd != null) cd.OnTimeEnd = _ => toOver();
     }
+
+    private CalGameQustionBaseMgr? _ownQuestions;
+
+    /// <summary>Takes the questions of <paramref name="other"/>'s generator, so both boards get the
+    /// same question at each number (a duel on one grade); null goes back to this board's own.</summary>
+    public void ShareQuestions(BaseGameUI? other) => questionMgr = other?.questionMgr ?? _ownQuestions;
 
     /// <summary>The game creates its generator here.</summary>
     protected virtual void DoAwake() { }
@@ -330,21 +337,28 @@ public class BaseGameUI : Component
         if (input == null) return;
         if (padSeat >= 0 && HasConnectionChange(input.PadFrame)) ShowKeyMarks();
         if (isErroring) return;
-        var n = Math.Min(anses.Count, answerKeys.Count);
+        var count = KeyTargetCount;
+        var n = Math.Min(count, answerKeys.Count);
         for (var i = 0; i < n; i++)
             if (input.WentDown(answerKeys[i]))
             {
-                anses[i].Press();
+                PressByKey(i);
                 return;
             }
         if (padSeat < 0) return;
-        for (var i = 0; i < anses.Count && i < FaceButtons.Length; i++)
+        for (var i = 0; i < count && i < FaceButtons.Length; i++)
             if (input.WentDown(FaceButtons[i], padSeat))
             {
-                anses[i].Press();
+                PressByKey(i);
                 return;
             }
     }
+
+    /// <summary>How many things the answer keys press: the answer buttons, or a game's own.</summary>
+    protected virtual int KeyTargetCount => anses.Count;
+
+    /// <summary>The answer key at <paramref name="index"/> went down.</summary>
+    protected virtual void PressByKey(int index) => anses[index].Press();
 
     private bool HasConnectionChange(IReadOnlyList<PadInput> pads)
     {
@@ -390,5 +404,5 @@ public class BaseGameUI : Component
     }
 
     /// <summary>The key's digit or name, for the mark on its button.</summary>
-    private static string KeyName(Key key) => key is >= Key.D0 and <= Key.D9 ? ((char)('0' + (key - Key.D0))).ToString() : key.ToString();
+    protected static string KeyName(Key key) => key is >= Key.D0 and <= Key.D9 ? ((char)('0' + (key - Key.D0))).ToString() : key.ToString();
 }

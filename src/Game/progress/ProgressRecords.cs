@@ -60,6 +60,15 @@ public sealed class ProgressRecords : SingerObject<ProgressRecords>
         return text;
     }
 
+    /// <summary>Reads the records and time texts of levels 1 to <paramref name="count"/> now, so that
+    /// showing them later (a list scrolling) reads and makes nothing.</summary>
+    public void Preload(int count)
+    {
+        _levels.EnsureCapacity(count);
+        _levelTimes.EnsureCapacity(count);
+        for (var lvl = 1; lvl <= count; lvl++) LevelTimeText(lvl);
+    }
+
     /// <summary>Records a won level and the hand's solve time; the stars it earned.</summary>
     public int LevelWon(int lvl, int seconds, int hints, int marks)
     {

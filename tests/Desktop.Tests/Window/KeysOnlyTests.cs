@@ -67,6 +67,31 @@ public sealed class KeysOnlyTests : IDisposable
     }
 
     [RealPointerFact]
+    public void On_the_board_Backspace_takes_back_rather_than_pausing_and_three_hints_win_level_1()
+    {
+        using var game = new RealPointer(_dir, "--size", "540x960", "--no-ads");
+        Thread.Sleep(1500);
+        Keys(game, 0.4, "Down", "Down", "Return");
+        Thread.Sleep(1200);
+        Keys(game, 0.4, "Down", "Down", "Return");
+        Thread.Sleep(1500);
+        // Two placements and two take-backs leave the board as dealt, with no pause menu over it.
+        Keys(game, 0.4, "1", "KP_Add", "BackSpace", "BackSpace");
+        Shot(game, "keys-taken-back");
+        // The ladder: the row glows, is placed, then every row left is played to 24.
+        Keys(game, 0.6, "h", "h");
+        Thread.Sleep(2000);
+        Keys(game, 0.6, "h");
+        Thread.Sleep(5000);
+        Shot(game, "keys-hinted-win");
+        Keys(game, 0.5, "Return", "Return");
+        Thread.Sleep(1500);
+
+        using var store = StoreAfter(game);
+        Assert.True(store.GetInt(TwentyFourLvlMgr.gameKey + BaseLvlMgr.ExtendFileName, 1) >= 2, "the hinted win was not stored");
+    }
+
+    [RealPointerFact]
     public void The_settings_comfort_and_more_games_answer_keys_alone()
     {
         using var game = new RealPointer(_dir, "--size", "540x960", "--no-ads");
@@ -93,8 +118,9 @@ public sealed class KeysOnlyTests : IDisposable
         Keys(game, 0.8, "Escape");
 
         using var store = StoreAfter(game);
-        Assert.Equal(0, store.GetInt(SoundManager.StoreKey(SoundManager.SeKey), 1));
-        Assert.Equal(0, store.GetInt(SoundManager.StoreKey(ShakeManager.ShakeKey), 1));
+        // The keys carry the product's name, which the settings give the game and not this test.
+        Assert.Equal(0, store.GetInt("TwentyFour" + SoundManager.SeKey, 1));
+        Assert.Equal(0, store.GetInt("TwentyFour" + ShakeManager.ShakeKey, 1));
         Assert.Equal(1, store.GetInt(ComfortSettings.ReduceMotionKey));
     }
 
@@ -108,15 +134,14 @@ public sealed class KeysOnlyTests : IDisposable
         {
             using var player = new RealPointer(Path.Combine(_dir, "game" + game), "--size", "540x960", "--no-ads", "--time", "3");
             Thread.Sleep(1500);
-            // Reading order on each page: the four round buttons, the back button, then the page's list.
-            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 7), "Return"]);
-            Thread.Sleep(900);
-            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6 + game), "Return"]);
-            Thread.Sleep(900);
-            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6), "Return"]);
-            Thread.Sleep(900);
-            Keys(player, 0.25, [.. Enumerable.Repeat("Tab", 6), "Return"]);
-            Thread.Sleep(1500);
+            // On each page Tab puts the ring on the first round button at the top, and Down walks
+            // the page's list from its first entry: Maths Games, the game, its timed mode, the first grade.
+            foreach (var entry in new[] { 3, 1 + game, 1, 1 })
+            {
+                Keys(player, 0.25, ["Tab", .. Enumerable.Repeat("Down", entry), "Return"]);
+                Thread.Sleep(900);
+            }
+            Thread.Sleep(600);
             Keys(player, 0.5, "KP_1", "2");
             var name = $"keys-mini-game-{game}";
             player.Shot(name);

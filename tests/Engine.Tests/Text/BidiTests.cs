@@ -16,6 +16,8 @@ public class BidiTests
     [InlineData("x 1 y", "00000")]
     [InlineData("ok هل؟", "000111")]
     [InlineData("هل (ok)", "1111221")]
+    [InlineData("هل /a/", "111121")] // a path's slashes side with the Arabic around them...
+    [InlineData("هل \u200E/a/\u200E", "11122222")] // ...unless marks pin the path left to right
     [InlineData("", "")]
     public void Resolves_levels(string text, string expected)
     {

@@ -32,9 +32,12 @@ internal sealed class GameFixture : IDisposable
     public static MainPanel Menu => MainPanel.inst;
 
     /// <summary>Warnings and errors logged so far, less the progress lines every start writes (the
-    /// ad network's start, and the remote parameters and house ads, which tests do not fetch).</summary>
+    /// ad network's start and its refusals of loads without an ad unit, which tests set none of, and
+    /// the remote parameters and house ads, which tests do not fetch). The refusals come from the
+    /// network's thread, so when they arrive depends on the machine's load.</summary>
     public IEnumerable<string> Problems => UI.Log.Problems.Where(m =>
         !m.StartsWith("初始化Admob", StringComparison.Ordinal) && !m.StartsWith("Adapter:", StringComparison.Ordinal)
+        && !m.Contains("Invalid request: no ", StringComparison.Ordinal)
         && !m.StartsWith("Remote parameters:", StringComparison.Ordinal) && !m.StartsWith("House ads:", StringComparison.Ordinal));
 
     public MessageBox? Box => UI.Host.FindAll<MessageBox>(includeInactive: false).SingleOrDefault();

@@ -14,6 +14,8 @@ public sealed class ServicesScope : IDisposable
     public ServicesScope()
     {
         AppSettings.Current = Settings;
+        // As the executable hands the build settings to the engine.
+        Application.ProductName = Settings.ProductName;
         UrlOpener.Launcher = Urls;
         Store = KeyValueStore.Open(Path.Combine(_folder, "store.db"));
         TwentyFour.Engine.Storage.Store.Current = Store;

@@ -72,15 +72,21 @@ public sealed class HouseAdStoreLinkTests : IDisposable
     [InlineData(Store.HuaWei, "com.studio.cats&referrer=x")]
     [InlineData(Store.SamSung, "com.studio/../cats")]
     [InlineData(Store.XiaoMi, "")]
+    [InlineData(Store.Google, "http://localhost:631/admin")]
+    [InlineData(Store.Google, "http://[::1]:22/")]
+    [InlineData(Store.Google, "http://192.168.1.1/setup")]
+    [InlineData(Store.Google, "https://user:secret@example.com/app")]
+    [InlineData(Store.Google, "https://example.com/app?x=100000-characters")]
     public void A_link_that_is_neither_a_web_page_nor_a_package_id_opens_nothing_and_is_logged(Store store, string link)
     {
         InterpolateNewMgr.inst.platformAndroid = store;
+        if (link.EndsWith("100000-characters", StringComparison.Ordinal)) link += new string('a', 100_000);
 
         InterpolateNewComponent.Install(Record(web: link, andID: link), null);
 
         Assert.Empty(_services.Urls.Opened);
         Assert.Empty(Intents.Recorded);
-        Assert.Contains(_log.Errors, m => m.Contains(link.Length == 0 ? "package id" : link));
+        Assert.Contains(_log.Errors, m => m.Contains(link.Length == 0 ? "package id" : link.Length > 200 ? link[..100] : link));
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class StoreNoticeTests
         });
 
         var tip = Assert.Single(Tips(game), t => t.Contains(aside!, StringComparison.Ordinal));
-        Assert.Equal(string.Format(LanguageManager.GetTxt(SaveTroubleTip.DamagedKey), aside, 0), tip);
+        // The path is held left to right by directional marks, for right-to-left languages.
+        Assert.Equal(string.Format(LanguageManager.GetTxt(SaveTroubleTip.DamagedKey), "\u200E" + aside + "\u200E", 0), tip);
         Assert.DoesNotContain(Tips(game), t => t == LanguageManager.GetTxt(SaveTroubleTip.TextKey));
     }
 

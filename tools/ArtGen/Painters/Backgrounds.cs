@@ -55,6 +55,27 @@ public static class Backgrounds
         c.RoundRect(new SKRect(-20, h / 2 - 4, w + 20, h / 2 + 4), 4, Ink.WithAlpha(0.18f));
     }
 
+    /// <summary>The two-player backdrop side by side: red on the left, blue on the right, a bright seam between.</summary>
+    public static void TwoPlayerSide(SKCanvas c, float w, float h) => SideBySide(c, w, h, Rgb(0xF6796F), Rgb(0xD9473E), Rgb(0x3B8FE8), Rgb(0x6FB9FF));
+
+    /// <summary>The side-by-side backdrop in the colour-blind palette.</summary>
+    public static void TwoPlayerSideSafe(SKCanvas c, float w, float h) => SideBySide(c, w, h, Rgb(0xE8843A), Rgb(0xC25400), Rgb(0x005E94), Rgb(0x3A8FC4));
+
+    private static void SideBySide(SKCanvas c, float w, float h, SKColor redTop, SKColor redBottom, SKColor blueTop, SKColor blueBottom)
+    {
+        using (var left = Shapes.Gradient(new SKPoint(0, 0), new SKPoint(0, h), redTop, redBottom))
+        {
+            c.DrawRect(0, 0, w / 2, h, left);
+        }
+        using (var right = Shapes.Gradient(new SKPoint(0, 0), new SKPoint(0, h), blueTop, blueBottom))
+        {
+            c.DrawRect(w / 2, 0, w / 2, h, right);
+        }
+        Dots(c, w, h, new Dice(10), White.WithAlpha(0.07f));
+        c.RoundRect(new SKRect(w / 2 - 12, -20, w / 2 + 12, h + 20), 12, White.WithAlpha(0.85f));
+        c.RoundRect(new SKRect(w / 2 - 4, -20, w / 2 + 4, h + 20), 4, Ink.WithAlpha(0.18f));
+    }
+
     /// <summary>Level-list backdrop of one chapter: a night sky of soft stars over a hill.</summary>
     public static Painter Chapter(SKColor top, SKColor bottom, SKColor hill, uint seed) => (c, w, h) =>
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
 
 namespace TwentyFour.Game.Game24;
@@ -17,8 +19,13 @@ public sealed partial class TwentyFourComponents
     private const float BetweenRowsSeconds = 0.5f;
     private static readonly Vector3 GlowScale = new(1.14f);
 
-    private readonly List<Node> _glowing = new(3);
+    // A warm light over the glowing pieces, undone when they stop.
+    private static readonly Color GlowTint = new(1f, 0.86f, 0.42f, 1f);
+
+    private readonly List<(Node Node, Color Was)> _glowing = new(3);
     private bool _hintPlaying;
+    // Counts deals: a hint still flying when its deal ended (an endless win deals at once) stops.
+    private int _deal;
     private bool _playToEnd;
     private float _waitLeft;
     private Action? _afterWait;
@@ -75,14 +82,17 @@ public sealed partial class TwentyFourComponents
         var pulse = QelTweenScale.Scale(node, Vector3.One, GlowScale, GlowSeconds, easeType: EaseType.EaseInOutSine);
         if (pulse == null) return;
         pulse.playType = PlayType.Pingpong;
-        _glowing.Add(node);
+        var image = node.GetComponent<Image>();
+        _glowing.Add((node, image?.Color ?? Color.White));
+        if (image != null) image.Color = GlowTint;
     }
 
     private void StopGlow()
     {
-        foreach (var node in _glowing)
+        foreach (var (node, was) in _glowing)
         {
             if (!EngineObject.IsAlive(node)) continue;
+            if (node.GetComponent<Image>() is { } image) image.Color = was;
             if (node.GetComponent<QelTweenScale>() is { } pulse)
             {
                 pulse.playType = PlayType.Onece;
@@ -97,8 +107,10 @@ public sealed partial class TwentyFourComponents
     {
         var left = hint.Row * 2;
         var right = left + 1;
+        var deal = _deal;
         void Finish()
         {
+            if (deal != _deal) return;
             if (_ended || !_playToEnd)
             {
                 _hintPlaying = false;
@@ -106,6 +118,7 @@ public sealed partial class TwentyFourComponents
             }
             Wait(BetweenRowsSeconds, () =>
             {
+                if (deal != _deal) return;
                 var next = FindHint();
                 if (_ended || next.Blocked)
                 {
@@ -115,8 +128,14 @@ public sealed partial class TwentyFourComponents
                 PlayRow(next);
             });
         }
-        void Right() => FlyCard(hint.Right, right, Finish);
-        void Op() => FlyOp(hint.Op, hint.Row, Right);
+        void Right()
+        {
+            if (deal == _deal) FlyCard(hint.Right, right, Finish);
+        }
+        void Op()
+        {
+            if (deal == _deal) FlyOp(hint.Op, hint.Row, Right);
+        }
         FlyCard(hint.Left, left, Op);
     }
 
@@ -208,6 +227,7 @@ public sealed partial class TwentyFourComponents
 
     private void ResetHints()
     {
+        _deal++;
         StopGlow();
         _hintPlaying = false;
         _afterWait = null;

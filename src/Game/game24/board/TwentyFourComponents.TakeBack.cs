@@ -1,3 +1,4 @@
+using TwentyFour.Engine.Core;
 using TwentyFour.Game.Anim;
 using TwentyFour.Game.Services;
 
@@ -20,8 +21,9 @@ public sealed partial class TwentyFourComponents
     // Places in the order they were filled: the last one is what the take-back button returns.
     private readonly List<int> _placed = new(9);
 
-    /// <summary>Raised after every placement, take-back and deal: what the board shows changed.</summary>
-    public Action? Changed;
+    /// <summary>Counts every placement, take-back and deal: screens that follow what the board
+    /// shows bind to it.</summary>
+    public ObservableValue<int> Revision { get; } = new(0);
 
     public bool Ended => _ended;
 
@@ -115,7 +117,7 @@ public sealed partial class TwentyFourComponents
         _placed.Remove(place);
         _placed.Add(place);
         StopGlow();
-        Changed?.Invoke();
+        Revision.Value++;
     }
 
     private void ClearPlacements()
@@ -130,7 +132,7 @@ public sealed partial class TwentyFourComponents
     {
         StopGlow();
         SoundManager.inst.PlaySe(SoundClassify.SeType.Click2);
-        Changed?.Invoke();
+        Revision.Value++;
     }
 
     /// <summary>Returns one placement, after whatever depends on it. With

@@ -179,7 +179,7 @@ public sealed partial class TwentyFourComponents : Component
         ClearPlacements();
         ResetHints();
         RefreshKeyMarks();
-        Changed?.Invoke();
+        Revision.Value++;
     }
 
     /// <summary>Evaluates row <paramref name="q"/> once it has both cards and an operator.</summary>
@@ -246,6 +246,7 @@ public sealed partial class TwentyFourComponents : Component
             if (opDrops[i].placedTile is { } placedOp) placedOp.CanDrag = false;
         for (var i = 0; i < numberDrops.Count; i++) numberDrops[i].CanFill = false;
         for (var i = 0; i < opDrops.Count; i++) opDrops[i].CanFill = false;
+        Revision.Value++;
         UtilsEvent.Excute(won ? OnWin : OnLose);
     }
 

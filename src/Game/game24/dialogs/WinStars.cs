@@ -3,6 +3,8 @@ using TwentyFour.Engine.Core;
 using TwentyFour.Engine.Graphics;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Anim;
+using TwentyFour.Game.Data;
+using TwentyFour.Game.UI;
 
 namespace TwentyFour.Game.Game24;
 
@@ -19,9 +21,11 @@ public sealed class WinStars : Component
 
     public void Show(int count)
     {
+        // Arabic reads from the right, so the row lights from the right.
+        var rtl = RtlMirror.IsRightToLeft(LanguageManager.languageType);
         for (var i = 0; i < stars.Count; i++)
         {
-            var star = stars[i];
+            var star = stars[rtl ? stars.Count - 1 - i : i];
             var on = i < count;
             star.Sprite = on ? lit : unlit;
             if (!on)

@@ -2,6 +2,7 @@ using System.Globalization;
 using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Progress;
 using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 
@@ -40,6 +41,7 @@ public sealed class LevelListExtras : LvlCustomComponent
 
     public override void SetData(List<LvlData> _lvls, int ind)
     {
+        ProgressRecords.inst.Preload(_lvls.Count);
         FreshJump();
         ScrollTo(CurrentLevel);
     }
@@ -80,6 +82,8 @@ public sealed class LevelListExtras : LvlCustomComponent
     private void FreshJump()
     {
         if (jump == null) return;
+        // Arabic reads from the right: the first level is at the right end.
+        jump.Direction = RtlMirror.IsRightToLeft(LanguageManager.languageType) ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
         jump.MinValue = 1;
         jump.MaxValue = Math.Max(1, CurrentLevel);
         jump.WholeNumbers = true;

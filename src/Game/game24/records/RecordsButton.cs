@@ -10,6 +10,6 @@ public sealed class RecordsButton : Component
 
     protected override void Start()
     {
-        if (button != null) button.OnClick = _ => RecordsWindow.inst.Show();
+        if (button != null) button.OnClick = _ => RecordsWindow.inst.Open();
     }
 }

@@ -69,7 +69,15 @@ public sealed class RecordsWindow : Window
         });
     }
 
-    protected override void DoShow() => Fresh();
+    protected override void DoShow()
+    {
+        if (content != null) content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0f);
+        scroll?.StopMovement();
+        Fresh();
+    }
+
+    /// <summary>Slides the screen in from the left, at the top of its page.</summary>
+    public void Open() => ShowByTransform(null, TransformType.LeftToRight);
 
     public void Close() => HideByTransform(null, TransformType.LeftToRight);
 

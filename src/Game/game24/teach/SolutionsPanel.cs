@@ -51,7 +51,8 @@ public sealed class SolutionsPanel : Window
         if (ownWay != null)
         {
             lines.Add(ownWay.Text);
-            SetText(own, LanguageManager.GetTxt("TeachYourWay") + ": " + ownWay.Text);
+            // The way on a line of its own: in a right-to-left sentence it would read backwards.
+            SetText(own, LanguageManager.GetTxt("TeachYourWay") + ":\n" + ownWay.Text);
         }
         var text = new StringBuilder();
         foreach (var way in ways.Solutions)

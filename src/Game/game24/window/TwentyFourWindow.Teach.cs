@@ -51,7 +51,7 @@ public sealed partial class TwentyFourWindow
         SetOnClick(btnTakeBack, () => gameComponents?.TakeBackLast());
         if (gameComponents == null) return;
         gameComponents.HintAsked = AskHint;
-        gameComponents.Changed = RefreshTeachButtons;
+        gameComponents.Revision.Bind(this, _ => RefreshTeachButtons());
     }
 
     /// <summary>One press of the hint ladder.</summary>
@@ -86,8 +86,9 @@ public sealed partial class TwentyFourWindow
             MessageBoxManager.inst.ShowMessageTip(text, 2.5f);
             return;
         }
-        var takeBack = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachTakeBackRow"), row + 1);
-        MessageBoxManager.inst.ShowMessageBox(text, takeBack, () => gameComponents?.TakeBackRow(row), LanguageManager.GetTxt("TeachNotNow"), null);
+        var question = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTxt("TeachTakeBackRow"), row + 1);
+        MessageBoxManager.inst.ShowMessageBox(text + "\n" + question, LanguageManager.GetTxt("TeachTakeBack"),
+            () => gameComponents?.TakeBackRow(row), LanguageManager.GetTxt("TeachNotNow"), null);
     }
 
     /// <summary>Opens every way to make 24 with the hand on the board now (the player's own way
@@ -98,6 +99,15 @@ public sealed partial class TwentyFourWindow
         var hand = new int[4];
         for (var i = 0; i < 4; i++) hand[i] = board.fenshus[i].num;
         return () => SolutionsPanel.inst.SetDataAndShow(hand, TwentyFourSolver.Solve(hand[0], hand[1], hand[2], hand[3]), played, null);
+    }
+
+    /// <summary>Replays; an endless hand skipped for a new one first shows how it could have been made.</summary>
+    private void ReplayShowingWays()
+    {
+        var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
+        if (skipped != null) _streak = 0;
+        replay();
+        skipped?.Invoke();
     }
 
     private void Cheer(Action? ways)

@@ -66,11 +66,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         SetOnClick(btnReplay, () =>
         {
             AdsWrap.ShowIntersAds();
-            // An endless hand skipped for a new one shows how it could have been made.
-            var skipped = gameType == TFGameType.Endless ? WaysOfThisHand(null) : null;
-            if (skipped != null) _streak = 0;
-            replay();
-            skipped?.Invoke();
+            ReplayShowingWays();
         });
         SetOnClick(btnChange, resetEndlessData);
         SetOnClick(btnClose, () => StopPanel.inst.Show());
@@ -226,7 +222,7 @@ public sealed partial class TwentyFourWindow : TwentyFourWindowAutoProduce
         StopPanel.DoShowEvent = null;
         StopPanel.DoContinue = null;
         // The pause menu's replay button has already made its interstitial request.
-        StopPanel.DoReplay = replay;
+        StopPanel.DoReplay = ReplayShowingWays;
         StopPanel.DoBackHome = () => HideByTransform(null, TransformType.LeftToRight);
         AdsWrap.ShowBanner();
     }

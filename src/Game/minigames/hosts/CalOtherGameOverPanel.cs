@@ -1,3 +1,6 @@
+using System.Numerics;
+using TwentyFour.Engine.Core;
+using TwentyFour.Engine.UI;
 using TwentyFour.Game.Data;
 using TwentyFour.Game.Game24;
 using TwentyFour.Game.Progress;
@@ -20,6 +23,13 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
     public Window? gameWindow;
 
     public int rightCount;
+
+    /// <summary>Both scores of a duel, each turned to its player, in place of the single score.</summary>
+    public Node? duel;
+    public Node? duelRed;
+    public Node? duelBlue;
+    public Label? scoreRed;
+    public Label? scoreBlue;
 
     // Set from the first way out until the panel shows again: a second press while it scales out
     // would ask for another ad and replay or leave twice.
@@ -54,7 +64,23 @@ public sealed class CalOtherGameOverPanel : CalOtherGameOverPanelAutoProduce
             : gameData.playerId == 1 ? "红方胜" : "蓝方胜";
         SetText(titleBig, LanguageManager.GetTxt(headline));
         SetText(best, CalGameExt.GetBestScore(gameData.gameType, gameData.modeType, gameData.hardType));
+        ShowDuel(win as OtherGame2Panel);
         Show();
+    }
+
+    /// <summary>A duel shows both scores: red and blue side by side, upright when the players sit
+    /// side by side; face to face, red's is turned to the far side of the screen.</summary>
+    private void ShowDuel(OtherGame2Panel? host)
+    {
+        var isDuel = host is { gameUI1: not null, gameUI2: not null };
+        SetActive(duel, isDuel);
+        SetActive(score?.Node.Parent, !isDuel);
+        if (!isDuel) return;
+        var (red, blue) = host!.gameUI1!.playerId == 1 ? (host.gameUI1, host.gameUI2!) : (host.gameUI2!, host.gameUI1);
+        SetText(scoreRed, red.rightCount);
+        SetText(scoreBlue, blue.rightCount);
+        if (duelRed != null) duelRed.LocalEulerAngles = host.sideBySide ? Vector3.Zero : new Vector3(0f, 0f, 180f);
+        if (duelBlue != null) duelBlue.LocalEulerAngles = Vector3.Zero;
     }
 
     protected override void DoShow()

@@ -1,4 +1,9 @@
+using System.Numerics;
 using TwentyFour.Engine.Core;
+using TwentyFour.Engine.Graphics;
+using TwentyFour.Engine.Storage;
+using TwentyFour.Engine.UI;
+using TwentyFour.Game.Anim;
 using TwentyFour.Engine.Logging;
 using TwentyFour.Engine.UI.Events;
 using TwentyFour.Game.Data;
@@ -26,9 +31,38 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
     public Node? gameGo;
     public int gameType;
 
+    /// <summary>Store key of the layout chosen last: 1 face to face, 2 side by side. Without a
+    /// choice a window wider than tall plays side by side.</summary>
+    public const string LayoutKey = "Duel_Layout";
+
+    public const string FaceToFaceKey = "Duel_FaceToFace";
+    public const string SideBySideKey = "Duel_SideBySide";
+
+    /// <summary>Switches the layout during the grade choice; its label names the layout in use.</summary>
+    public QelButton? btnLayout;
+    public QelLanguageComponent? layoutTxt;
+    public Sprite? sideBackdrop;
+
+    /// <summary>The side-by-side backdrop in the colour-blind palette.</summary>
+    public Sprite? sideBackdropSafe;
+
+    /// <summary>Red left and blue right, both upright, instead of face to face.</summary>
+    public bool sideBySide;
+
+    private Sprite? _faceBackdrop;
+    private Sprite? _faceBackdropSafe;
+    private Image? _backdrop;
+    private PaletteSprite? _palette;
+    private readonly List<DuelPlace> _places = new();
+
     protected override void DoInit()
     {
         base.DoInit();
+        _backdrop = GetComponent<Image>();
+        _faceBackdrop = _backdrop?.Sprite;
+        _palette = GetComponent<PaletteSprite>();
+        _faceBackdropSafe = _palette?.colourBlind;
+        if (btnLayout != null) btnLayout.OnClick = _ => SetLayout(!sideBySide, remember: true);
         SetOnClick(btnClose, OpenPause);
         if (hardbtns1 != null) hardbtns1.OnSelected = h => Pick(1, h);
         if (hardbtns2 != null) hardbtns2.OnSelected = h => Pick(2, h);
@@ -71,6 +105,8 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         SetActive(flagAndTs, false);
         SetActive(hardSelect, true);
         SetActive(gamePar, false);
+        SetActive(btnLayout, true);
+        SetLayout(StoredLayout(), remember: false);
         StopPanel.DoShowEvent = () =>
         {
             gameUI1?.Stop();
@@ -130,6 +166,9 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
         SetActive(flagAndTs, true);
         SetActive(hardSelect, false);
         SetActive(gamePar, true);
+        SetActive(btnLayout, false);
+        // One grade, one stream of questions: question n is the same on both sides.
+        gameUI2.ShareQuestions(hardType1 == hardType2 ? gameUI1 : null);
         gameUI1.SetData(this, gameType, (int)CalGameModeType.Double, hardType1);
         gameUI2.SetData(this, gameType, (int)CalGameModeType.Double, hardType2);
         gameUI1.Replay();
@@ -138,11 +177,43 @@ public sealed class OtherGame2Panel : OtherGame2PanelAutoProduce
 
     private void OpenPause() => StopPanel.inst.Show();
 
+    private static bool StoredLayout() => Store.Current.GetInt(LayoutKey, 0) switch
+    {
+        1 => false,
+        2 => true,
+        _ => ScreenPixels.Width > ScreenPixels.Height,
+    };
+
+    /// <summary>Lays the screen out face to face or side by side (the round's boards too); a choice
+    /// made by the players is remembered for the next duel.</summary>
+    public void SetLayout(bool side, bool remember)
+    {
+        sideBySide = side;
+        if (remember) Store.Current.SetInt(LayoutKey, side ? 2 : 1);
+        Node.GetComponentsInChildren(_places, includeInactive: true);
+        foreach (var place in _places) place.Apply(side);
+        var backdrop = side && sideBackdrop != null ? sideBackdrop : _faceBackdrop;
+        if (_palette != null)
+        {
+            _palette.colourBlind = side && sideBackdropSafe != null ? sideBackdropSafe : _faceBackdropSafe;
+            _palette.Show(backdrop);
+        }
+        else if (_backdrop != null) _backdrop.Sprite = backdrop;
+        if (layoutTxt != null)
+        {
+            layoutTxt.key = side ? SideBySideKey : FaceToFaceKey;
+            layoutTxt.Agree();
+        }
+        if (remember && hardSelect != null) QelTweenScale.Scale(hardSelect, new Vector3(0.92f, 0.92f, 1f), Vector3.One, 0.25f, null, 0f, EaseType.BackOut);
+    }
+
     private void OnGameOver(int playerId, int rightCount, float useTime)
     {
         if (gameUI1 == null || gameUI2 == null) return;
         var c1 = gameUI1.rightCount;
         var c2 = gameUI2.rightCount;
+        // The blue clock ends in the same step; its board stops here whichever ticks first.
+        gameUI2.toOver();
         var winner = c1 >= c2 ? gameUI1 : gameUI2;
         var t = (int)Math.Round(winner.useTime, MidpointRounding.ToEven);
         CalOtherGameOverPanel.inst.SetDataAndShow(winner, this, doReplay, t, c1 == c2);

@@ -64,6 +64,10 @@ public class Balloon : Component
     public bool isDead;
     public Color c = Color.White;
 
+    /// <summary>The key that pops this balloon, on a badge that drifts with it.</summary>
+    public Label? keyMark;
+    public Node? keyBadge;
+
     protected override void Awake()
     {
         if (twShow != null) twShow.OnEnd = _ => isPlaying = true;
@@ -125,6 +129,21 @@ public class Balloon : Component
         var frames = Time.DeltaTime * FramesPerSecond;
         if (tf != null) tf.LocalEulerAngles += zRotSpeed * frames;
         Node.LocalPosition += speed * frames;
+    }
+
+    /// <summary>Shows <paramref name="text"/> on the key badge, or hides the badge for none.</summary>
+    public void SetKeyMark(string? text)
+    {
+        keyBadge?.SetActive(!string.IsNullOrEmpty(text));
+        if (keyMark != null) keyMark.Text = text ?? "";
+    }
+
+    /// <summary>A key press on this balloon: what a click on it does, with the body's press bounce.</summary>
+    public void Press()
+    {
+        if (fenShu == null || isDead) return;
+        if (btn != null) QelTweenScale.Scale(btn.Node, new Vector3(btn.downScale), Vector3.One, 0.15f, null, 0f, EaseType.EaseOut);
+        OnClick?.Invoke(fenShu, this);
     }
 
     public void Collition()

@@ -106,8 +106,27 @@ public class SortGameUI : BaseGameUI
             }
             getNewBalloon(i, ballPar, ballSrc, 0, numFenShus[i], places[i]);
         }
+        AssignKeys();
         play();
     }
+
+    private static readonly Comparison<Balloon> LeftToRight = (a, b) => a.Node.LocalPosition.X.CompareTo(b.Node.LocalPosition.X);
+
+    private readonly List<Balloon> _byKey = new();
+
+    /// <summary>The answer keys go to the balloons from left to right as they start, as the board's
+    /// own player sees them (the far side's board is turned round), so the keys give nothing away.</summary>
+    private void AssignKeys()
+    {
+        _byKey.Clear();
+        _byKey.AddRange(balls);
+        _byKey.Sort(LeftToRight);
+        for (var i = 0; i < _byKey.Count; i++) _byKey[i].SetKeyMark(i < answerKeys.Count ? KeyName(answerKeys[i]) : null);
+    }
+
+    protected override int KeyTargetCount => _byKey.Count;
+
+    protected override void PressByKey(int index) => _byKey[index].Press();
 
     // The error pause is a clock of its own and holds still under the pause menu.
     protected override void DoStop() => errCd?.Stop();

@@ -147,12 +147,12 @@ public sealed class InterpolateNewComponent : Component
 
     public static void RateToOtherURL(string url) => ProjectEntry.RateToOtherURL(url);
 
-    /// <summary>A Google link is a web page: anything but http or https is refused and logged.</summary>
+    /// <summary>A Google link is a web page: anything the link rule does not let out is refused and logged.</summary>
     private static void OpenWeb(string url)
     {
-        if (!StorePackage.IsWebAddress(url))
+        if (Engine.Platform.LinkRule.Problem(url) is { } problem)
         {
-            Log.Error($"House ad: '{url}' is not an http or https address; nothing opened.");
+            Log.Error($"House ad: '{(url.Length > 200 ? url[..200] + "…" : url)}' is not a link the game opens ({problem}); nothing opened.");
             return;
         }
         UrlOpener.Open(url);

@@ -92,8 +92,17 @@ public sealed class InterpolateNewMgr : SingerObject<InterpolateNewMgr>
         });
     }
 
+    /// <summary>Most catalogue records used: the studio has a few dozen games; each record may
+    /// cost two pictures, so a catalogue of thousands would cost their downloads and memory.</summary>
+    public const int MaxRecords = 100;
+
     private void Ready(List<InterpolateNew> records)
     {
+        if (records.Count > MaxRecords)
+        {
+            Log.Warning($"House ads: the catalogue holds {records.Count} records; the first {MaxRecords} are used.");
+            records = records.GetRange(0, MaxRecords);
+        }
         appList = Arrange(records, appId, isSortByGroup);
         UtilsEvent.Excute(onInit);
     }

@@ -7,7 +7,4 @@ public static class StorePackage
 {
     /// <summary>An Android package id (see <see cref="StoreIds.IsPackage"/>).</summary>
     public static bool IsValid(string? id) => StoreIds.IsPackage(id);
-
-    /// <summary>A web address the link rule lets out (see <see cref="LinkRule"/>).</summary>
-    public static bool IsWebAddress(string? url) => LinkRule.IsAllowed(url);
 }

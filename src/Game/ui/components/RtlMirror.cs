@@ -49,6 +49,13 @@ public sealed class RtlMirror : Component
 
     protected override void OnDestroy() => EventBroader.inst.RemoveEvent(LanguageManager.OnLanguageChangeKey, _onChange);
 
+    /// <summary>Places the node for the current language again, over whatever moved it meanwhile.</summary>
+    public void Refresh()
+    {
+        _mirrored = !IsRightToLeft(LanguageManager.languageType);
+        Agree();
+    }
+
     private void Agree()
     {
         LanguageManager.inst.Init();

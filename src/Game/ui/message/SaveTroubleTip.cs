@@ -40,14 +40,17 @@ public static class SaveTroubleTip
         if (store.ProblemTold || MessageBoxManager.inst.parent == null) return false;
         string? text = null;
         if (store.Damage is { } damage)
-            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(DamagedKey), damage.Aside, damage.Carried);
+            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(DamagedKey), LeftToRight(damage.Aside), damage.Carried);
         else if (store.RefusedLink is { } link)
-            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(LinkKey), link);
+            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageManager.GetTxt(LinkKey), LeftToRight(link));
         if (text is null) return false;
         store.ProblemTold = true;
         MessageBoxManager.inst.ShowMessageTip(text, NoticeSeconds);
         return true;
     }
+
+    /// <summary>A path reads left to right inside right-to-left text too: its leading slash stays in front.</summary>
+    private static string LeftToRight(string path) => "\u200E" + path + "\u200E";
 
     private static void Show()
     {

@@ -6,6 +6,7 @@ using TwentyFour.Engine.Text;
 using TwentyFour.Engine.UI;
 using TwentyFour.Engine.UI.Widgets;
 using TwentyFour.Game.Data;
+using TwentyFour.Game.Services;
 
 namespace TwentyFour.Game.UI;
 
@@ -50,7 +51,12 @@ public static class BrokenScreen
         face.Sprite = Resources.Load<Sprite>("sprites/button/large_orange");
         face.Type = ImageType.Sliced;
         face.RaycastTarget = true;
-        button.AddComponent<Button>().OnClick.AddListener(() => back()());
+        button.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            SoundManager.inst.PlaySe(SoundClassify.SeType.Click1);
+            ClickPop.Play(button);
+            back()();
+        });
         var caption = new Node("label", button) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-40, -40) }.AddComponent<Label>();
         caption.Text = LanguageManager.GetTxt(BackKey);
         caption.FontSize = 60;

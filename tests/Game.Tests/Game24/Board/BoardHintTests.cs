@@ -62,6 +62,23 @@ public sealed class BoardHintTests
         Assert.Empty(f.Problems);
     }
 
+    [Theory]
+    [InlineData(new[] { 3, 3, 8, 8 }, "8 / 3|3 - 8/3|8 / 1/3", "8 ÷ (3 − 8 ÷ 3)")]
+    [InlineData(new[] { 4, 3, 2, 1 }, "4 x 2|3 x 1|8 x 3", "4 × 3 × 2 × 1")]
+    [InlineData(new[] { 10, 4, 1, 3 }, "10 - 4|1 + 3|6 x 4", "(10 − 4) × (3 + 1)")]
+    [InlineData(new[] { 1, 2, 3, 4 }, "1 + 2|4 x 3|12 x 3", "")]
+    public void The_rows_of_a_finished_deal_read_as_one_way_in_the_solvers_form(int[] hand, string rows, string way)
+    {
+        using var f = new BoardFixture(hand);
+        var played = rows.Split('|').Select(r => r.Split(' ')).ToArray();
+        for (var r = 0; r < played.Length; r++)
+            f.Row(r + 1, played[r][0], played[r][1] switch { "+" => Add, "-" => Sub, "x" => Mul, _ => Div }, played[r][2]);
+        var form = f.Board.PlayedForm()!;
+        var solutions = TwentyFourSolver.Solve(hand[0], hand[1], hand[2], hand[3]);
+        Assert.Equal(way, solutions.Find(form.Key)?.Text ?? "");
+        if (way.Length > 0) Assert.Equal(way, form.Text);
+    }
+
     [Fact]
     public void The_glow_pulses_until_the_board_changes()
     {
@@ -70,8 +87,11 @@ public sealed class BoardHintTests
         f.Board.Glow(hint);
         f.Host.Advance(0.3);
         Assert.NotEqual(1f, hint.Left!.Node.LocalScale.X);
+        var card = hint.Left.Node.GetComponent<Engine.UI.Image>()!;
+        Assert.NotEqual(Engine.Graphics.Color.White, card.Color);
         f.Drag(f.Card("3"), f.Slot(1, 0));
         Assert.Equal(1f, hint.Left.Node.LocalScale.X);
+        Assert.Equal(Engine.Graphics.Color.White, card.Color);
         Assert.All(f.Board.opDrags, o => Assert.Equal(1f, o.Node.LocalScale.X));
     }
 }

@@ -1,6 +1,7 @@
 using TwentyFour.Engine.Input;
 using TwentyFour.Engine.UI;
 using TwentyFour.Game.Game24;
+using TwentyFour.Game.Services;
 using TwentyFour.Game.UI;
 using static TwentyFour.Game.Game24.TFOpType;
 
@@ -56,6 +57,60 @@ public sealed class TeachingTests : IDisposable
         _stage.Tap(WinNoRewardWindow.inst.btn_restart);
         _stage.Host.Advance(Game24Stage.Settle);
         Assert.Equal(0, Game.HintsUsed);
+    }
+
+    [Fact]
+    public void The_take_back_button_is_dimmed_while_nothing_can_be_taken_back_and_never_asks_for_an_ad()
+    {
+        _stage.StartAds();
+        Open(TFGameType.Level, 1);
+        float Alpha() => Game.btnTakeBack!.Node.GetComponent<Engine.UI.Image>()!.Color.A;
+        Assert.True(Alpha() < 1f);
+        Keys(Key.D1, Key.Plus);
+        Assert.Equal(1f, Alpha());
+        var occasions = AdsWrap.curInterTimes;
+        _stage.Tap(Game.btnTakeBack);
+        _stage.Tap(Game.btnTakeBack);
+        _stage.Host.Advance(Game24Stage.Settle);
+        Assert.False(BoardOf.CanTakeBack);
+        Assert.True(Alpha() < 1f);
+        Assert.Equal(occasions, AdsWrap.curInterTimes);
+    }
+
+    [Fact]
+    public void A_blocked_hint_says_so_and_takes_back_the_row_that_blocks_on_yes()
+    {
+        Open(TFGameType.Level, 1);
+        Keys(Key.D1, Key.Minus, Key.D1, Key.D1, Key.Minus, Key.D2); // 4 - 3 = 1, 2 - 1 = 1
+        Assert.True(BoardOf.q2.isComplected);
+
+        _stage.Tap(Game.btnHint);
+        _stage.Host.Advance(Game24Stage.Settle);
+        var box = MessageBoxManager.inst.parent!.GetComponentInChildren<MessageBox>()!;
+        Assert.Equal("The rows on the board can't make 24 any more.\nTake back row 2?", box.contentTxt!.Text);
+        Assert.Equal(0, Game.HintsUsed);
+
+        _stage.Tap(box.btn1);
+        _stage.Host.Advance(Game24Stage.Settle);
+        Assert.False(BoardOf.q2.isComplected);
+        Assert.Null(BoardOf.CardIn(2));
+        Assert.True(BoardOf.q1.isComplected);
+    }
+
+    [Fact]
+    public void A_whole_solution_played_in_endless_stops_at_the_win_and_leaves_the_next_hand_alone()
+    {
+        Open(TFGameType.Endless, 0);
+        for (var i = 0; i < 3; i++)
+        {
+            _stage.Tap(Game.btnHint);
+            _stage.Host.Advance(2.5);
+        }
+        _stage.Until(() => Game.Streak == 1, "the hinted endless win");
+        _stage.Host.Advance(6);
+        Assert.False(BoardOf.CanTakeBack);
+        Assert.False(BoardOf.HintPlaying);
+        Assert.Equal(4, BoardOf.numberDragsCurrent.Count);
     }
 
     [Fact]
