@@ -25,14 +25,6 @@ if (Array.IndexOf(args, SolveCommand.Flag) is var solveAt and >= 0)
     return SolveCommand.Run(args[(solveAt + 1)..], Console.In, Console.Out, Console.Error);
 }
 
-// What the first frame needs but the settings do not is made on worker threads meanwhile: the
-// fonts and text libraries, the log's formatting, the table of component types.
-TextCache.Preload();
-_ = Task.Run(() =>
-{
-    Log.Prepare();
-    ComponentTypes.Prepare();
-});
 WindowOptions window;
 SceneRequest scene;
 CommandLine commandLine;
@@ -70,6 +62,16 @@ if (commandLine.ReportPath is { } reportPath)
     Log.Close();
     return reportCode;
 }
+
+// What the first frame needs but the settings do not is made on worker threads meanwhile: the
+// fonts and text libraries, the log's formatting, the table of component types. They start once
+// the flags are read: an exit while a worker is inside the text library's native code can crash
+// the native build on its way out, so every exit below waits for them.
+var warming = Task.WhenAll(TextCache.Preload(), Task.Run(() =>
+{
+    Log.Prepare();
+    ComponentTypes.Prepare();
+}));
 
 // The settings file is read on a worker thread while the window library starts on this one; no
 // window is shown before it is. Then, while the window opens, the settings go to the engine, and
@@ -131,6 +133,8 @@ using (var host = new DesktopHost(window))
     });
 }
 preparing.Wait();
+// A font folder that failed to load was already met where the fonts were used.
+warming.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
 Store.Close();
 folderLock?.Dispose();
 Log.Close();

@@ -49,7 +49,7 @@ public sealed class TextCache
     /// worker also shapes and draws digits once in a cache of its own over the same fonts: the
     /// first shaping and drawing with a face cost more than all the others of the first frame.
     /// The main thread waits for all of it before its first text, so nothing runs side by side.</summary>
-    public static void Preload() => FlowServices.Get<Ambient>().Preloaded ??= Task.Run(() =>
+    public static Task Preload() => FlowServices.Get<Ambient>().Preloaded ??= Task.Run(() =>
     {
         var fonts = FontLibrary.LoadFolder(FontLibrary.DefaultFolder);
         var warm = new TextCache(fonts);

@@ -141,9 +141,10 @@ public sealed class SettingPanelTests : IDisposable
     [Fact]
     public void The_about_line_shows_the_version_and_its_licences_open_above_the_panel_and_close_by_the_back_key()
     {
-        Application.ProductName = "TwentyFour";
+        Application.ProductName = "Twenty Four";
         var panel = Open();
-        Assert.Equal($"TwentyFour {Application.Version}", panel.versionTxt!.Text);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Application.BuildVersion);
+        Assert.Equal($"Twenty Four {Application.BuildVersion}", panel.versionTxt!.Text);
 
         Click(panel.btnLicences);
 
