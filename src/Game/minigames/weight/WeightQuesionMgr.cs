@@ -41,7 +41,9 @@ public class WeightQuesionMgr : CalGameQustionBaseMgr
         }
         var data = NewData();
         data.ext = balances;
-        data.pictureSeed = Rng.Range(0, int.MaxValue);
+        // From the generator and the question's place, not from the random source: the puzzle's own
+        // draws stay as they were, and a generator shared by two players gives both one seed.
+        data.pictureSeed = HashCode.Combine(this, ans.Count);
         data.answers.Clear();
         foreach (var balance in balances)
         {
