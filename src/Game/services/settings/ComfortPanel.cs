@@ -14,7 +14,7 @@ namespace TwentyFour.Game.Services;
 /// players, the key marks on pieces, and the music and effect volumes. Every press takes effect at
 /// once, on every screen, and is kept for the next start.
 /// </summary>
-public sealed class ComfortPanel : Window
+public sealed class ComfortPanel : PopupWindow
 {
     public static string UIPath => "UI/comfortpanel";
 
@@ -24,7 +24,6 @@ public sealed class ComfortPanel : Window
     private static readonly Color Chosen = Color.White;
     private static readonly Color NotChosen = new(0.72f, 0.74f, 0.8f);
 
-    public QelTweenScale? tw;
     public QelButton? btnClose;
     public QelButton? btnClose2;
     public List<QelButton?> sizeButtons = new();
@@ -40,7 +39,6 @@ public sealed class ComfortPanel : Window
     public Image? effectsFill;
     public Label? effectsValue;
 
-    private bool _closing;
     private ComfortSettings? _comfort;
 
     public void Init()
@@ -70,31 +68,14 @@ public sealed class ComfortPanel : Window
         Node.SetActive(false);
     }
 
-    protected override void DoShow()
+    /// <summary>The switches' words and the bars' direction are written when shown: the language is
+    /// chosen in another window.</summary>
+    protected override void Refresh()
     {
-        _closing = false;
-        // The switches' words are written when shown: the language is chosen in another window.
         ShowAllSwitches(ComfortSettings.inst.Load());
-        if (_comfort != null)
-        {
-            ShowVolume(musicFill, musicValue, _comfort.MusicVolume.Value);
-            ShowVolume(effectsFill, effectsValue, _comfort.EffectVolume.Value);
-        }
-        PopupFade.In(Node);
-        if (tw == null) return;
-        tw.OnEnd = null;
-        tw.isRever = false;
-        tw.Play();
-    }
-
-    public override void DoPauseKey() => Close();
-
-    /// <summary>Scales the panel out, then hides the window.</summary>
-    public void Close()
-    {
-        if (_closing || !isShowing) return;
-        _closing = true;
-        PopupFade.Close(this, tw);
+        if (_comfort == null) return;
+        ShowVolume(musicFill, musicValue, _comfort.MusicVolume.Value);
+        ShowVolume(effectsFill, effectsValue, _comfort.EffectVolume.Value);
     }
 
     private static int Step(int volume, int by) => Math.Clamp(volume + by, 0, 100);
@@ -133,15 +114,5 @@ public sealed class ComfortPanel : Window
             fill.FillOrigin = RtlMirror.IsRightToLeft(LanguageManager.languageType) ? 1 : 0;
         }
         if (value != null) value.Text = volume.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void Hook(QelButton? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick = node =>
-        {
-            ClickPop.Play(node);
-            action();
-        };
     }
 }

@@ -13,7 +13,7 @@ namespace TwentyFour.Game.Services;
 /// line: one paragraph each in a scrolling list, and where the full texts are. It scales in when
 /// shown and back out before it hides.
 /// </summary>
-public sealed class LicencePanel : Window
+public sealed class LicencePanel : PopupWindow
 {
     public static string UIPath => "UI/LicencePanel";
 
@@ -22,51 +22,24 @@ public sealed class LicencePanel : Window
     private const float Gap = 28;
 
     public QelButton? btnClose;
-    public QelTweenScale? tw;
     public ScrollView? sv;
     /// <summary>The list's content, and the paragraph each shown paragraph is a copy of.</summary>
     public Node? list;
     public Label? line;
 
     private readonly List<Node> _shown = [];
-    private bool _closing;
 
     /// <summary>The paragraphs on show, top to bottom.</summary>
     public IReadOnlyList<Node> Shown => _shown;
 
     public void Init()
     {
-        if (btnClose != null)
-        {
-            btnClose.OnClick = node =>
-            {
-                ClickPop.Play(node);
-                Close();
-            };
-        }
+        Hook(btnClose, Close);
         if (line != null) line.Node.SetActive(false);
         Node.SetActive(false);
     }
 
-    protected override void DoShow()
-    {
-        _closing = false;
-        Fill(ThirdPartyNotices.Load());
-        PopupFade.In(Node);
-        if (tw == null) return;
-        tw.OnEnd = null;
-        tw.isRever = false;
-        tw.Play();
-    }
-
-    public override void DoPauseKey() => Close();
-
-    public void Close()
-    {
-        if (_closing || !isShowing) return;
-        _closing = true;
-        PopupFade.Close(this, tw);
-    }
+    protected override void Refresh() => Fill(ThirdPartyNotices.Load());
 
     /// <summary>Lays the paragraphs out from the top, each as tall as its wrapped text, then where
     /// the full texts are; with none, that the notices are missing. The language is read each time.</summary>

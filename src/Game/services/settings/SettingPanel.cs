@@ -13,7 +13,7 @@ namespace TwentyFour.Game.Services;
 /// <see cref="LanguageType"/> order, about, contact and more games, and the about line: the
 /// game's version and its licences. It scales in when shown and back out before it hides.
 /// </summary>
-public sealed class SettingPanel : Window
+public sealed class SettingPanel : PopupWindow
 {
     public static string UIPath => "UI/SettingPanel";
 
@@ -28,7 +28,6 @@ public sealed class SettingPanel : Window
     public QelButton? btnContact;
     public QelButton? btnMoreGame;
     public QelButton? btnComfort;
-    public QelTweenScale? tw;
     public Node? noSe;
     public Node? noShock;
     public QelButton? btnSe;
@@ -36,7 +35,6 @@ public sealed class SettingPanel : Window
     public Label? versionTxt;
     public QelButton? btnLicences;
 
-    private bool _closing;
 
     /// <summary>The mail address the contact button opens.</summary>
     public string ContactAddress =>
@@ -78,41 +76,13 @@ public sealed class SettingPanel : Window
         }
     }
 
-    protected override void DoShow()
-    {
-        _closing = false;
-        FreshMarks();
-        PopupFade.In(Node);
-        if (tw == null) return;
-        tw.OnEnd = null;
-        tw.isRever = false;
-        tw.Play();
-    }
+    protected override void Refresh() => FreshMarks();
 
-    public override void DoPauseKey() => Close();
-
-    /// <summary>Scales the panel out, then hides the window.</summary>
-    public void Close()
-    {
-        if (_closing || !isShowing) return;
-        _closing = true;
-        if (dd != null) dd.Hide();
-        PopupFade.Close(this, tw);
-    }
+    protected override void Closing() => dd?.Hide();
 
     private void FreshMarks()
     {
         SetActive(noSe, !SoundManager.inst.IsOpenSe);
         SetActive(noShock, !ShakeManager.inst.IsOpenShake);
-    }
-
-    private static void Hook(QelButton? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick = node =>
-        {
-            ClickPop.Play(node);
-            action();
-        };
     }
 }
