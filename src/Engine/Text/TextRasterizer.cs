@@ -16,6 +16,8 @@ internal sealed class TextRasterizer
     private const float FakeItalicSkew = -0.2f;
 
     private readonly GlyphRaster _raster = new();
+    private byte[] _levels = new byte[16];
+    private int[] _order = new int[16];
     private readonly List<ushort> _glyphs = [];
     private readonly List<SKPoint> _points = [];
     private readonly List<uint> _clusters = [];
@@ -51,33 +53,50 @@ internal sealed class TextRasterizer
         var size = request.FontSize;
         for (var i = 0; i < lines.Count; i++)
         {
-            var line = lines[i];
-            var lineWidth = line.Width * size;
-            var x = pad + request.HorizontalAlign switch
-            {
-                HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
-                HorizontalAlign.Right => boxWidth - lineWidth,
-                _ => 0f,
-            };
-            var y = pad + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+            var (x, y) = LineStart(request, text, lines[i], i, boxWidth, pad, pad);
             if (y - text.Ascent * size > height) break;
-            DrawLine(text.Paragraphs[line.Paragraph], line, x, y, size, pixels, width, height);
+            DrawLine(text.Paragraphs[lines[i].Paragraph], lines[i], x, y, size, pixels, width, height);
         }
+    }
+
+    /// <summary>Where line <paramref name="index"/> starts: aligned in the box whose top-left corner
+    /// is at (<paramref name="left"/>, <paramref name="top"/>), on the line's baseline.</summary>
+    private static (float X, float Y) LineStart(TextRequest request, ShapedText text, LineSpan line, int index, float boxWidth, float left, float top)
+    {
+        var size = request.FontSize;
+        var lineWidth = line.Width * size;
+        var x = left + request.HorizontalAlign switch
+        {
+            HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
+            HorizontalAlign.Right => boxWidth - lineWidth,
+            _ => 0f,
+        };
+        return (x, top + LineLayout.Baseline(text, index, request.LineSpacing) * size);
+    }
+
+    /// <summary>The runs of a line in the order they are drawn left to right, as indices from
+    /// <paramref name="first"/>, the line's first run in logical order.</summary>
+    private ReadOnlySpan<int> VisualOrder(ShapedRun[] runs, LineSpan line, out int first)
+    {
+        first = 0;
+        while (first < runs.Length && runs[first].End <= line.Start) first++;
+        var last = first;
+        while (last < runs.Length && runs[last].Start < line.End) last++;
+        var count = last - first;
+        if (_levels.Length < count)
+        {
+            _levels = new byte[count];
+            _order = new int[count];
+        }
+        for (var i = 0; i < count; i++) _levels[i] = runs[first + i].Level;
+        Bidi.Reorder(_levels.AsSpan(0, count), _order.AsSpan(0, count));
+        return _order.AsSpan(0, count);
     }
 
     private void DrawLine(ShapedParagraph paragraph, LineSpan line, float x, float y, float size, byte[] pixels, int width, int height)
     {
         var runs = paragraph.Runs;
-        var first = 0;
-        while (first < runs.Length && runs[first].End <= line.Start) first++;
-        var last = first;
-        while (last < runs.Length && runs[last].Start < line.End) last++;
-        var count = last - first;
-        if (count == 0) return;
-        Span<byte> levels = count <= 64 ? stackalloc byte[count] : new byte[count];
-        Span<int> order = count <= 64 ? stackalloc int[count] : new int[count];
-        for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
-        Bidi.Reorder(levels, order);
+        var order = VisualOrder(runs, line, out var first);
         var pen = x;
         foreach (var index in order) pen = DrawRun(runs[first + index], line, pen, y, size, pixels, width, height);
     }
@@ -117,33 +136,16 @@ internal sealed class TextRasterizer
         var size = request.FontSize;
         for (var i = 0; i < lines.Count; i++)
         {
-            var line = lines[i];
-            var lineWidth = line.Width * size;
-            var x = left + request.HorizontalAlign switch
-            {
-                HorizontalAlign.Center => (boxWidth - lineWidth) / 2f,
-                HorizontalAlign.Right => boxWidth - lineWidth,
-                _ => 0f,
-            };
-            var y = top + LineLayout.Baseline(text, i, request.LineSpacing) * size;
+            var (x, y) = LineStart(request, text, lines[i], i, boxWidth, left, top);
             if (y - text.Ascent * size > bottom) break;
-            DrawVectorLine(canvas, paint, text.Paragraphs[line.Paragraph], line, x, y, size);
+            DrawVectorLine(canvas, paint, text.Paragraphs[lines[i].Paragraph], lines[i], x, y, size);
         }
     }
 
     private void DrawVectorLine(SKCanvas canvas, SKPaint paint, ShapedParagraph paragraph, LineSpan line, float x, float y, float size)
     {
         var runs = paragraph.Runs;
-        var first = 0;
-        while (first < runs.Length && runs[first].End <= line.Start) first++;
-        var last = first;
-        while (last < runs.Length && runs[last].Start < line.End) last++;
-        var count = last - first;
-        if (count == 0) return;
-        Span<byte> levels = count <= 64 ? stackalloc byte[count] : new byte[count];
-        Span<int> order = count <= 64 ? stackalloc int[count] : new int[count];
-        for (var i = 0; i < count; i++) levels[i] = runs[first + i].Level;
-        Bidi.Reorder(levels, order);
+        var order = VisualOrder(runs, line, out var first);
         var pen = x;
         foreach (var index in order) pen = DrawVectorRun(canvas, paint, paragraph, runs[first + index], line, pen, y, size);
     }
